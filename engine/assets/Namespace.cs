@@ -1,0 +1,3 @@
+namespace Engine.Assets;
+
+internal static class Anchor;

@@ -1,0 +1,3 @@
+namespace Engine.Devices;
+
+internal static class Anchor;

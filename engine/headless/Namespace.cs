@@ -1,0 +1,3 @@
+namespace Engine.Headless;
+
+internal static class Anchor;

@@ -1,0 +1,3 @@
+namespace Engine.Loop;
+
+internal static class Anchor;

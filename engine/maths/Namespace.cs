@@ -1,0 +1,3 @@
+namespace Engine.Maths;
+
+internal static class Anchor;

@@ -1,0 +1,3 @@
+namespace Engine.Objects;
+
+internal static class Anchor;

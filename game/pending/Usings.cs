@@ -1,0 +1,3 @@
+global using Rimfall.Pending;
+
+namespace Rimfall.Pending;
