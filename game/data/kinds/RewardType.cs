@@ -1,0 +1,7 @@
+namespace Rimfall.Kinds;
+
+/// <summary>What a loot box can hold.</summary>
+public enum RewardType
+{
+    Item = 0,
+}

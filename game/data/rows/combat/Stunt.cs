@@ -1,0 +1,21 @@
+namespace Rimfall.Data;
+
+/// <summary>How a stunt or landing is detected and what it earns. Its id is a <see cref="StuntType"/> value.</summary>
+public sealed class Stunt : TableRow
+{
+    public string Icon { get; init; } = "";
+
+    /// <summary>The first value is a stunt's amount for each repetition, or a landing grade's timing bound.</summary>
+    public float[] Condition { get; init; } = [];
+
+    /// <summary>Multiplies the boost of a landing of this grade.</summary>
+    public float LandingBonus { get; init; }
+
+    public float BoostPower { get; init; }
+
+    public float BoostTime { get; init; }
+
+    public float UltimateSkillMana { get; init; }
+
+    public int StuntScore { get; init; }
+}

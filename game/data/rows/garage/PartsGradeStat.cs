@@ -1,0 +1,19 @@
+namespace Rimfall.Data;
+
+/// <summary>The stats that all parts of one slot and grade share.</summary>
+public sealed class PartsGradeStat : TableRow
+{
+    public PartsType PartsType { get; init; }
+
+    public ItemGrade Grade { get; init; }
+
+    public StatType[] StatType { get; init; } = [];
+
+    /// <summary>At level 1.</summary>
+    public float[] StatValue { get; init; } = [];
+
+    /// <summary>Added for each level above 1.</summary>
+    public float[] LevelUpStatValue { get; init; } = [];
+
+    public int MaxLevel { get; init; }
+}

@@ -1,0 +1,43 @@
+namespace Rimfall.Data;
+
+/// <summary>A line of a story dialogue, and who stands left, middle and right while it is spoken.</summary>
+public sealed class Dialogue : TableRow
+{
+    public int StageId { get; init; }
+
+    /// <summary>1 plays before the stage, 2 in the lobby after it is cleared.</summary>
+    public int Category { get; init; }
+
+    public int DialogueId { get; init; }
+
+    public int Index { get; init; }
+
+    public string Name { get; init; } = "";
+
+    public string Message { get; init; } = "";
+
+    /// <summary>Non-zero sets the line in italics.</summary>
+    public int TextType { get; init; }
+
+    public string Background { get; init; } = "";
+
+    /// <summary>A <see cref="CharacterType"/> name; empty leaves the place vacant.</summary>
+    public string Character_L { get; init; } = "";
+
+    public string Animation_L { get; init; } = "";
+
+    /// <summary>Non-zero mirrors the figure.</summary>
+    public int Diration_L { get; init; }
+
+    public string Character_M { get; init; } = "";
+
+    public string Animation_M { get; init; } = "";
+
+    public int Diration_M { get; init; }
+
+    public string Character_R { get; init; } = "";
+
+    public string Animation_R { get; init; } = "";
+
+    public int Diration_R { get; init; }
+}

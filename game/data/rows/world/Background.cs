@@ -1,0 +1,16 @@
+namespace Rimfall.Data;
+
+/// <summary>A landscape: its backdrop, road surface and scenery.</summary>
+public sealed class Background : TableRow
+{
+    public string BackgroundName { get; init; } = "";
+
+    public string SpriteShapeName { get; init; } = "";
+
+    /// <summary>The chance for each road segment, in percent.</summary>
+    public float FarObjectSpawnRate { get; init; }
+
+    public string[] FarObejcts { get; init; } = [];
+
+    public string[] RoadObejcts { get; init; } = [];
+}
