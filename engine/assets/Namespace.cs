@@ -1,3 +1,0 @@
-namespace Engine.Assets;
-
-internal static class Anchor;

@@ -1,0 +1,30 @@
+using NVorbis;
+
+namespace Engine.Audio;
+
+/// <summary>A sound file. It is opened only when its length is first asked for.</summary>
+[AssetFormat(".ogg")]
+public sealed class SoundClip : Asset
+{
+    private float? length;
+
+    public string File { get; private set; } = "";
+
+    /// <summary>In seconds.</summary>
+    public float Length => length ??= Measure();
+
+    protected internal override void Read(string file) => File = file;
+
+    private float Measure()
+    {
+        try
+        {
+            using var reader = new VorbisReader(File);
+            return (float)reader.TotalTime.TotalSeconds;
+        }
+        catch (Exception error)
+        {
+            throw new ContentException($"{File}: not a playable sound: {error.Message}", error);
+        }
+    }
+}

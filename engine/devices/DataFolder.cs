@@ -1,0 +1,37 @@
+namespace Engine.Devices;
+
+/// <summary>Where the application keeps everything it writes. One running copy holds it at a time.</summary>
+public static class DataFolder
+{
+    public static string Path => Host.Running.Options.DataFolder;
+
+    /// <summary>The platform's usual per-user place (XDG on Linux).</summary>
+    public static string DefaultFor(string product) => System.IO.Path.Join(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), product);
+
+    public static string File(string name) => System.IO.Path.Join(Path, name);
+
+    internal static IDisposable Claim(string folder)
+    {
+        var lockFile = System.IO.Path.Join(folder, ".lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (IsSharingViolation(error))
+        {
+            throw new DataFolderException($"Another copy is already running on the data folder {folder}.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}", error);
+        }
+    }
+
+    // "Would block" on Linux and on macOS, and the sharing violation of Windows.
+    private static bool IsSharingViolation(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
+}
+
+/// <summary>The data folder cannot be used; the message is one line for the player.</summary>
+public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Engine.Devices;
+
+/// <summary>The machine that the application runs on.</summary>
+public static class Device
+{
+    /// <summary>Random, made once per data folder, and kept apart from preferences and progress.</summary>
+    public static string Id => HostLocal<Identity>.Value.Id;
+
+    public static string Model => $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
+
+    /// <summary>The system's language and region.</summary>
+    public static CultureInfo Culture => Host.Current?.Options.Culture ?? CultureInfo.CurrentCulture;
+
+    /// <summary>The two-letter region, or null when the system names none.</summary>
+    public static string? Region => Culture.Name.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2)?.ToUpperInvariant();
+
+    public static string Clipboard
+    {
+        get => Shell.Clipboard;
+        set => Shell.Clipboard = value;
+    }
+
+    /// <summary>The address last passed on by <see cref="OpenUrl"/>.</summary>
+    public static Uri? LastOpened => HostLocal<NoShell>.Value.LastOpened;
+
+    private static IDesktopShell Shell => Services.Find<IDesktopShell>() ?? HostLocal<NoShell>.Value;
+
+    /// <summary>Opens an absolute http, https or mailto address; anything else is refused with a warning.</summary>
+    public static bool OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
+        {
+            HostLog.Warning($"Refused to open '{url}': not a web or mail address.");
+            return false;
+        }
+
+        HostLocal<NoShell>.Value.LastOpened = address;
+        Shell.Open(address);
+        return true;
+    }
+
+    /// <summary>A desktop has nothing to shake.</summary>
+    public static void Vibrate(long milliseconds = 0) => _ = milliseconds;
+
+    private sealed class NoShell : IDesktopShell
+    {
+        public string Clipboard { get; set; } = "";
+
+        public Uri? LastOpened { get; set; }
+
+        public void Open(Uri address) => HostLog.Info($"No desktop to open {address.Scheme} addresses on.");
+    }
+
+    private sealed class Identity
+    {
+        public Identity()
+        {
+            var path = DataFolder.File("device-id");
+            if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out var id))
+            {
+                id = Guid.NewGuid();
+                AtomicFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")));
+            }
+
+            Id = id.ToString("N");
+        }
+
+        public string Id { get; }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Engine.Devices;
+
+/// <summary>Texts by key in one file of the data folder. A damaged file is set aside and the store starts empty.</summary>
+internal abstract class KeyValueFile(string name)
+{
+    private readonly string path = DataFolder.File(name);
+    private readonly Lock gate = new();
+    private bool isChanged;
+
+    private Dictionary<string, string> Values => field ??= Load();
+
+    public string? Get(string key)
+    {
+        lock (gate)
+        {
+            return Values.GetValueOrDefault(key);
+        }
+    }
+
+    /// <summary>Null removes the key.</summary>
+    public void Set(string key, string? value)
+    {
+        lock (gate)
+        {
+            isChanged |= Values.GetValueOrDefault(key) != value;
+            if (value is null)
+            {
+                Values.Remove(key);
+            }
+            else
+            {
+                Values[key] = value;
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        lock (gate)
+        {
+            isChanged |= Values.Count > 0;
+            Values.Clear();
+        }
+    }
+
+    /// <summary>A failure is logged, and the next flush tries again.</summary>
+    public void Flush()
+    {
+        lock (gate)
+        {
+            try
+            {
+                if (isChanged)
+                {
+                    AtomicFile.Write(path, Seal(Serialize()), ownerOnly: true);
+                    isChanged = false;
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                HostLog.Error($"{path} could not be written: {error.Message}");
+            }
+        }
+    }
+
+    protected virtual byte[] Seal(byte[] plain) => plain;
+
+    protected virtual byte[] Unseal(byte[] stored) => stored;
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in Values)
+            {
+                writer.WriteString(key, value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return buffer.ToArray();
+    }
+
+    private Dictionary<string, string> Load()
+    {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(Unseal(File.ReadAllBytes(path)));
+            return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetString() ?? "");
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or CryptographicException or ArgumentException)
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+            HostLog.Warning($"{path} was damaged and has been set aside.");
+            return [];
+        }
+    }
+}

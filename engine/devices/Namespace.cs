@@ -1,3 +1,0 @@
-namespace Engine.Devices;
-
-internal static class Anchor;

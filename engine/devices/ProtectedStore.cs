@@ -1,0 +1,60 @@
+using System.Security.Cryptography;
+
+namespace Engine.Devices;
+
+/// <summary>Secrets, apart from the preferences: encrypted under a random key in an owner-only file, and written at once.</summary>
+public static class ProtectedStore
+{
+    private static KeyValueFile Store => HostLocal<SealedFile>.Value;
+
+    public static string? Get(string key) => Store.Get(key);
+
+    public static void Set(string key, string value) => Change(key, value);
+
+    public static void Delete(string key) => Change(key, null);
+
+    private static void Change(string key, string? value)
+    {
+        Store.Set(key, value);
+        Store.Flush();
+    }
+
+    // Stored as nonce, tag, ciphertext.
+    private sealed class SealedFile() : KeyValueFile("protected.bin")
+    {
+        private const int KeySize = 32;
+        private const int NonceSize = 12;
+        private const int TagSize = 16;
+        private const int HeadSize = NonceSize + TagSize;
+
+        protected override byte[] Seal(byte[] plain)
+        {
+            var stored = new byte[HeadSize + plain.Length];
+            RandomNumberGenerator.Fill(stored.AsSpan(0, NonceSize));
+            using var cipher = new AesGcm(LoadKey(), TagSize);
+            cipher.Encrypt(stored.AsSpan(0, NonceSize), plain, stored.AsSpan(HeadSize), stored.AsSpan(NonceSize, TagSize));
+            return stored;
+        }
+
+        protected override byte[] Unseal(byte[] stored)
+        {
+            var plain = stored.Length >= HeadSize ? new byte[stored.Length - HeadSize] : throw new CryptographicException("Cut short.");
+            using var cipher = new AesGcm(LoadKey(), TagSize);
+            cipher.Decrypt(stored.AsSpan(0, NonceSize), stored.AsSpan(HeadSize), stored.AsSpan(NonceSize, TagSize), plain);
+            return plain;
+        }
+
+        private static byte[] LoadKey()
+        {
+            var path = DataFolder.File("protected.key");
+            if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeySize } known)
+            {
+                return known;
+            }
+
+            var key = RandomNumberGenerator.GetBytes(KeySize);
+            AtomicFile.Write(path, key, ownerOnly: true);
+            return key;
+        }
+    }
+}

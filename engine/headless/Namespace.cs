@@ -1,3 +1,0 @@
-namespace Engine.Headless;
-
-internal static class Anchor;

@@ -1,3 +1,0 @@
-namespace Engine.Loop;
-
-internal static class Anchor;

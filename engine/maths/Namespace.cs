@@ -1,3 +1,0 @@
-namespace Engine.Maths;
-
-internal static class Anchor;

@@ -1,3 +1,0 @@
-namespace Engine.Objects;
-
-internal static class Anchor;
