@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Engine.Tests.Devices;
+
+public class StorageTests
+{
+    [Fact]
+    public void PreferencesSecretsAndTheDeviceIdSurviveARelaunch()
+    {
+        using var app = new Driver();
+        var id = Device.Id;
+        Preferences.SetFloat("volume", 0.25f);
+        ProtectedStore.Set("token", "open sesame");
+
+        app.Relaunch(() => Assert.DoesNotContain(
+            Directory.GetFiles(app.Options.DataFolder), file => File.ReadAllText(file).Contains("open sesame")));
+
+        Assert.Equal((id, 0.25f, "open sesame"), (Device.Id, Preferences.GetFloat("volume"), ProtectedStore.Get("token")));
+    }
+
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("protected.bin")]
+    public void ADamagedStoreIsSetAside(string name)
+    {
+        using var app = new Driver();
+        var file = DataFolder.File(name);
+        File.WriteAllText(file, "{\"volume\": \"3");
+
+        Assert.Equal((5, null), (Preferences.GetInt("volume", 5), ProtectedStore.Get("volume")));
+        Assert.True(File.Exists(file + ".damaged"));
+    }
+
+    [Fact]
+    public void TheDataFolderIsHeldByOneCopy()
+    {
+        using var app = new Driver();
+
+        Assert.Contains("Another copy", Assert.Throws<DataFolderException>(() => DataFolder.Claim(DataFolder.Path)).Message);
+        Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => DataFolder.Claim(DataFolder.File(".lock/x"))).Message);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a", true)]
+    [InlineData("mailto:help@example.com", true)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void OnlyWebAndMailAddressesAreOpened(string url, bool opens)
+    {
+        using var app = new Driver();
+
+        Assert.Equal((opens, opens), (Device.OpenUrl(url), Device.LastOpened is not null));
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("en", null)]
+    [InlineData("zh-Hant-TW", "TW")]
+    public void TheRegionComesFromTheCulture(string culture, string? region)
+    {
+        using var app = new Driver(new HostOptions { ContentFolders = [], DataFolder = "", Culture = CultureInfo.GetCultureInfo(culture) });
+
+        Assert.Equal(region, Device.Region);
+    }
+}
