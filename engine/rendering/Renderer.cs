@@ -1,0 +1,34 @@
+namespace Engine.Rendering;
+
+/// <summary>The base of everything that shows in the world. A subclass that overrides the enable callbacks must call these.</summary>
+public abstract class Renderer : Sortable
+{
+    [Authored]
+    public Color Color { get; set; } = Color.White;
+
+    [Authored]
+    public Look Look { get; set; }
+
+    /// <summary>What the picture's black becomes.</summary>
+    [Authored]
+    public Color DarkTint { get; set; }
+
+    public Paint Paint => new(Color, Look, DarkTint);
+
+    /// <summary>A box round all that is drawn, in the object's own space.</summary>
+    public abstract Rect LocalBounds { get; }
+
+    /// <summary>A box round all that is drawn, in the world.</summary>
+    public virtual Rect Bounds => LocalBounds.Transformed(Owner.LocalToWorld);
+
+    /// <summary>Whether drawing is worth while for a camera that sees this much of the world.</summary>
+    public virtual bool IsSeenIn(Rect view) => Bounds.Overlaps(view);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        FrameComposer.Current.Renderers.Add(this);
+    }
+
+    protected override void OnDisabled() => FrameComposer.Current.Renderers.Remove(this);
+}

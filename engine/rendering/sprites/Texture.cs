@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Engine.Rendering;
+
+/// <summary>Premultiplied RGBA pixels, with a note of which have changed since the graphics card last took them.</summary>
+public sealed class Texture : IDisposable
+{
+    internal Texture(int width, int height, Tiling tiling = Tiling.None)
+    {
+        Bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+        Size = new Vector2(width, height);
+        Tiling = tiling;
+    }
+
+    public SKBitmap Bitmap { get; }
+
+    public Vector2 Size { get; }
+
+    public Tiling Tiling { get; }
+
+    /// <summary>The areas still to upload; whoever uploads them clears the list.</summary>
+    public List<SKRectI> Changes { get; } = [];
+
+    public bool IsDisposed { get; private set; }
+
+    internal int IdleFrames { get; set; }
+
+    internal unsafe Span<uint> Pixels => new((void*)Bitmap.GetPixels(), Bitmap.Width * Bitmap.Height);
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Bitmap.Dispose();
+    }
+
+    /// <summary>Lets <paramref name="draw"/> paint an area, whose top left is the canvas's origin.</summary>
+    internal AtlasRegion Draw(SKRectI area, Action<SKCanvas> draw)
+    {
+        using var canvas = new SKCanvas(Bitmap);
+        canvas.ClipRect(area);
+        canvas.Translate(area.Left, area.Top);
+        draw(canvas);
+        return new AtlasRegion(this, area.Left, area.Top, area.Width, area.Height);
+    }
+
+    /// <summary>Repeats an area's outermost pixels once more around it, so that filtering at its edge finds no neighbour.</summary>
+    internal void Extrude(SKRectI area)
+    {
+        var pixels = Pixels;
+        var stride = Bitmap.Width;
+        for (var row = area.Top * stride; row < area.Bottom * stride; row += stride)
+        {
+            pixels[row + area.Left - 1] = pixels[row + area.Left];
+            pixels[row + area.Right] = pixels[row + area.Right - 1];
+        }
+
+        var top = area.Top * stride + area.Left - 1;
+        var bottom = top + (area.Height - 1) * stride;
+        pixels.Slice(top, area.Width + 2).CopyTo(pixels[(top - stride)..]);
+        pixels.Slice(bottom, area.Width + 2).CopyTo(pixels[(bottom + stride)..]);
+    }
+}
