@@ -1,2 +1,3 @@
-global using System.Globalization;
+global using Rimfall.Foundation;
 global using Rimfall.Kinds;
+global using System.Globalization;

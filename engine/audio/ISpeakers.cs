@@ -12,5 +12,10 @@ public interface IVoice
 {
     void SetVolume(float volume);
 
+    /// <summary>Only a streamed clip can be wound; any other plays on.</summary>
+    void Seek(float seconds)
+    {
+    }
+
     void Stop();
 }

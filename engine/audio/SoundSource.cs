@@ -39,6 +39,16 @@ public sealed class SoundSource : Component
         voice = Services.Find<ISpeakers>()?.Play(Clip, Loop, sentVolume);
     }
 
+    /// <summary>Continues the playing clip from that many seconds into it.</summary>
+    public void Seek(float seconds)
+    {
+        if (IsPlaying && Clip is not null)
+        {
+            endTime = double.IsInfinity(endTime) ? endTime : Clock.PreciseRealTime + Clip.Length - seconds;
+            voice?.Seek(seconds);
+        }
+    }
+
     public void Stop()
     {
         endTime = double.NegativeInfinity;

@@ -43,9 +43,6 @@ public static class Device
         return true;
     }
 
-    /// <summary>A desktop has nothing to shake.</summary>
-    public static void Vibrate(long milliseconds = 0) => _ = milliseconds;
-
     private sealed class NoShell : IDesktopShell
     {
         public string Clipboard { get; set; } = "";
