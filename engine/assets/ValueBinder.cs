@@ -12,12 +12,14 @@ internal sealed class ValueBinder(SceneObject? origin)
     public void Fill(object target, YamlValue fields, string? skipped = null)
     {
         var type = target.GetType();
+        var shape = TypeShape.Of(type);
         if (!fields.IsMapping && !fields.IsNull)
         {
-            throw fields.Error($"{type.Name} is written as a mapping of its fields");
+            var shorthand = type.GetCustomAttribute<ShorthandAttribute>()
+                ?? throw fields.Error($"{type.Name} is written as a mapping of its fields");
+            Assign(target, shape.Find(shorthand.Member)!, fields);
         }
 
-        var shape = TypeShape.Of(type);
         foreach (var (key, value) in fields.Entries)
         {
             if (key != skipped)
