@@ -14,6 +14,8 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromCorners(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    public static Rect FromSize(Vector2 min, Vector2 size) => new(min.X, min.Y, size.X, size.Y);
+
     public static Rect FromCenter(Vector2 center, Vector2 size) => FromCorners(center - size / 2f, center + size / 2f);
 
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X <= Right && point.Y >= Y && point.Y <= Top;

@@ -1,0 +1,4 @@
+namespace Engine.UI;
+
+/// <summary>Children from left to right.</summary>
+public sealed class RowLayout() : LineLayout(along: 0);

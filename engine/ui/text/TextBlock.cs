@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.UI;
+
+/// <summary>A label's cells set into lines. Everything is in ems, so one shaping serves every font size.</summary>
+internal sealed class TextBlock
+{
+    public const float LineHeight = 1.2f;
+
+    /// <summary>Capitals are centred in their line, which is what the eye takes for centred.</summary>
+    public const float CapHeight = 0.72f;
+
+    public const float SpriteHeight = 1.05f;
+    public const float SpriteGap = 0.06f;
+
+    private readonly List<TextCell> cells = [];
+    private readonly List<(int Start, int End, float Width)> lines = [];
+
+    public Span<TextCell> Cells => CollectionsMarshal.AsSpan(cells);
+
+    public int LineCount => lines.Count;
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Whether the last flow had to cut a word that is longer than a line.</summary>
+    public bool CutAWord { get; private set; }
+
+    public void Shape(Label label, FontFace face)
+    {
+        HostLocal<RichText>.Value.Read(label, this.cells);
+        var cells = Cells;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            ref var cell = ref cells[i];
+            if (cell.Sprite is { } sprite)
+            {
+                cell.Advance = ((SpriteHeight * sprite.Size.X / sprite.Size.Y) + (2 * SpriteGap)) * cell.Scale;
+            }
+            else if (cell.Character is not ('\n' or 0x200B))
+            {
+                cell.Glyph = face.GlyphFor(cell.Character == '\t' ? ' ' : cell.Character, cell.Italic);
+                cell.Advance = (cell.Glyph.Advance + label.LetterSpacing) * cell.Scale;
+                if (i > 0 && cells[i - 1].Glyph is { } previous && previous.Font == cell.Glyph.Font)
+                {
+                    cells[i - 1].Advance += previous.Font.Kerning(previous.Id, cell.Glyph.Id) * cell.Scale;
+                }
+            }
+        }
+    }
+
+    /// <summary>Breaks the text into lines and places every cell; <paramref name="align"/> is 0 for left and 1 for right.</summary>
+    public void Flow(float maxWidth, float lineSpacing, float align)
+    {
+        lines.Clear();
+        CutAWord = false;
+        var widest = 0f;
+        for (var start = 0; start < cells.Count; start = lines[^1].End)
+        {
+            lines.Add(TakeLine(start, maxWidth));
+            widest = MathF.Max(widest, lines[^1].Width);
+        }
+
+        var top = 0f;
+        var bottom = 0f;
+        foreach (var (start, end, width) in lines)
+        {
+            var line = Cells[start..end];
+            var scale = 0f;
+            foreach (ref var cell in line)
+            {
+                scale = MathF.Max(scale, cell.Scale);
+            }
+
+            var pen = new Vector2((widest - width) * align, top - ((LineHeight + CapHeight) / 2 * scale));
+            foreach (ref var cell in line)
+            {
+                cell.Pen = pen;
+                pen.X += cell.Advance;
+            }
+
+            bottom = top - (LineHeight * scale);
+            top -= LineHeight * scale * lineSpacing;
+        }
+
+        Size = new Vector2(widest, -bottom);
+    }
+
+    private (int Start, int End, float Width) TakeLine(int start, float maxWidth)
+    {
+        var cells = Cells;
+        var lastBreak = (Start: start, End: start, Width: 0f);
+        var pen = 0f;
+        var inked = 0f;
+        for (var i = start; i < cells.Length; i++)
+        {
+            if (cells[i].Character == '\n')
+            {
+                return (start, i + 1, inked);
+            }
+
+            if (i > start && LineBreaks.IsAllowed(cells[i - 1], cells[i]))
+            {
+                lastBreak = (start, i, inked);
+            }
+
+            pen += cells[i].Advance;
+            if (cells[i].IsBlank)
+            {
+                continue;
+            }
+
+            if (pen > maxWidth && i > start)
+            {
+                CutAWord |= lastBreak.End == start;
+                return lastBreak.End > start ? lastBreak : (start, i, inked);
+            }
+
+            inked = pen;
+        }
+
+        return (start, cells.Length, inked);
+    }
+}
