@@ -90,6 +90,8 @@ public sealed partial class UiRect : Component
     /// <summary>The upright box around the rectangle: in screen units under a screen canvas.</summary>
     public Rect WorldBounds => Bounds.Transformed(Owner.LocalToWorld);
 
+    private bool IsNewHere => !settled || parent != Owner.Parent;
+
     public bool Contains(Vector2 screenPoint)
     {
         var bounds = Bounds;
@@ -116,7 +118,13 @@ public sealed partial class UiRect : Component
     /// <summary>Catches up with what was done to the object itself. Callbacks are not enough: an inactive object gets none.</summary>
     internal void Settle()
     {
-        var isNewHere = !settled || parent != Owner.Parent;
+        if (IsNewHere)
+        {
+            // That may settle this one too.
+            RectAbove()?.Settle();
+        }
+
+        var isNewHere = IsNewHere;
         if (isNewHere)
         {
             (settled, parent, given) = (true, Owner.Parent, NotGiven);
@@ -158,7 +166,7 @@ public sealed partial class UiRect : Component
             {
                 PlaceChildren(parent.ChildList[i]);
             }
-            else if (child.settled)
+            else
             {
                 child.Settle();
                 child.Place();

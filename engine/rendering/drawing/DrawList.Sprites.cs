@@ -119,7 +119,7 @@ public sealed partial class DrawList
 
     private static float Larger(Vector2 pair) => MathF.Max(pair.X, pair.Y);
 
-    private bool Shows(Rect area, in Matrix3x2 toPixels, in Paint paint)
+    internal bool Shows(Rect area, in Matrix3x2 toPixels, in Paint paint)
     {
         var pixels = area.Transformed(toPixels);
         return paint.Color.A > 0 && pixels.Width > 0 && pixels.Height > 0 && pixels.Overlaps(clip);

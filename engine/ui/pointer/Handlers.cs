@@ -54,7 +54,7 @@ internal static class Handlers
     {
         for (var i = 0; i < owner.ComponentList.Count; i++)
         {
-            if (owner.ComponentList[i] is T and { IsRunning: true })
+            if (owner.ComponentList[i] is { IsRunning: true } and T)
             {
                 return true;
             }
