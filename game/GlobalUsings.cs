@@ -1,4 +1,4 @@
 global using Rimfall.Foundation;
 global using Rimfall.Kinds;
-global using System.Globalization;
 global using Rimfall.Tables;
+global using System.Globalization;

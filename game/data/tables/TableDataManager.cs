@@ -48,11 +48,11 @@ public sealed partial class TableDataManager : Singleton<TableDataManager>
 
         if (LoadError != null)
         {
-            VexLog.Error("LoadTableData Failed : " + LoadError);
+            HostLog.Error("LoadTableData Failed : " + LoadError);
             return;
         }
 
         tableDataCenter = DataService<TableDataCenter>.GetDataCenter();
-        VexLog.Debug("LoadTableData Successed");
+        HostLog.Info("LoadTableData Successed");
     }
 }

@@ -1,0 +1,3 @@
+namespace Rimfall.Pending;
+
+public sealed class LocalizationManager : Singleton<LocalizationManager> { public string GetLocalization(string id, params object?[] arguments) => id; }

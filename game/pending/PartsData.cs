@@ -1,0 +1,3 @@
+namespace Rimfall.Pending;
+
+public class PartsData { public int id; }

@@ -1,0 +1,3 @@
+namespace Rimfall.Pending;
+
+public class ResourceData { public int itemId, itemValue, level; public ItemGrade grade; }

@@ -1,0 +1,3 @@
+namespace Rimfall.Pending;
+
+public static class UserDataManager { public static List<PartsData> GetEquippedParts() => []; }
