@@ -26,7 +26,7 @@ public sealed partial class TableDataManager
 
     public bool TryGetPartsData(int id, [NotNullWhen(true)] out Parts? data) => Center.Parts.TryGetData(id, out data);
 
-    public bool TryGetBackground(int id, [NotNullWhen(true)] out Background? data) =>
+    public bool TryGetBackground(int id, [NotNullWhen(true)] out Data.Background? data) =>
         Center.Background.TryGetData(id, out data);
 
     public bool TryGetDestructibleObject(int id, [NotNullWhen(true)] out DestructibleObject? data) =>
