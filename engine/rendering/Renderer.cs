@@ -21,6 +21,9 @@ public abstract class Renderer : Sortable
     /// <summary>A box round all that is drawn, in the world.</summary>
     public virtual Rect Bounds => LocalBounds.Transformed(Owner.LocalToWorld);
 
+    /// <summary>Drawn by a widget, and so left out of the world.</summary>
+    internal bool IsInCanvas { get; set; }
+
     /// <summary>Whether drawing is worth while for a camera that sees this much of the world.</summary>
     public virtual bool IsSeenIn(Rect view) => Bounds.Overlaps(view);
 

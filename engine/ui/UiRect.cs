@@ -115,7 +115,9 @@ public sealed partial class UiRect : Component
         return rect;
     }
 
-    /// <summary>Catches up with what was done to the object itself. Callbacks are not enough: an inactive object gets none.</summary>
+    /// <summary>
+    /// Catches up with what was done to the object itself. Callbacks are not enough: an inactive object gets none.
+    /// </summary>
     internal void Settle()
     {
         if (IsNewHere)

@@ -113,7 +113,7 @@ public sealed partial class DrawList
         var b = new Vertex(Vector2.Transform(new Vector2(max.X, min.Y), toPixels), new Vector2(uvMax.X, uvMin.Y), tint);
         var c = new Vertex(Vector2.Transform(max, toPixels), uvMax, tint);
         var d = new Vertex(Vector2.Transform(new Vector2(min.X, max.Y), toPixels), new Vector2(uvMin.X, uvMax.Y), tint);
-        vertices.AddRange([a, b, c, a, c, d]);
+        vertices.AddRange((ReadOnlySpan<Vertex>)[a, b, c, a, c, d]);
         Extend(6);
     }
 }

@@ -48,7 +48,7 @@ public sealed class FrameComposer
     {
         foreach (var renderer in Renderers)
         {
-            if (renderer.Color.A > 0 && renderer.IsSeenIn(view))
+            if (renderer.Color.A > 0 && !renderer.IsInCanvas && renderer.IsSeenIn(view))
             {
                 Enlist(renderer, renderer.Owner);
             }

@@ -3,7 +3,7 @@ namespace Engine.UI;
 /// <summary>Something the player operates. It shows its state by shading itself and its children.</summary>
 public abstract class Control : UiComponent, IPointerHandler, IInteractable
 {
-    private const float HoveredShade = 1.12f;
+    private const float HoveredShade = 1.07f;
     private const float PressedShade = 0.82f;
     private const float DeadShade = 0.55f;
 

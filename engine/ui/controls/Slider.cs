@@ -90,7 +90,9 @@ public sealed class Slider : Control, IPointerDownHandler, IDragHandler
 
         if (this.handle?.Rect() is { } handle)
         {
-            handle.Anchor = Vertical ? handle.Anchor with { MinY = part, MaxY = part } : handle.Anchor with { MinX = part, MaxX = part };
+            handle.Anchor = Vertical
+                ? handle.Anchor with { MinY = part, MaxY = part }
+                : handle.Anchor with { MinX = part, MaxX = part };
         }
     }
 }

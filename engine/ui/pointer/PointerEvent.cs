@@ -1,6 +1,8 @@
 namespace Engine.UI;
 
-/// <summary>One finger on the screen: the mouse, or a bound key. Handlers are shown the same object from press to release.</summary>
+/// <summary>
+/// One finger on the screen: the mouse, or a bound key. Handlers are shown the same object from press to release.
+/// </summary>
 public sealed class PointerEvent
 {
     private const float DragThreshold = 14;

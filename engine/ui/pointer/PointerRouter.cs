@@ -62,7 +62,8 @@ internal sealed class PointerRouter
 
         if (input.Wheel != 0)
         {
-            Handlers.Send<IWheelHandler>(Handlers.Nearest<IWheelHandler>(mouse.Hit), mouse, static (handler, e) => handler.OnWheel(e));
+            var target = Handlers.Nearest<IWheelHandler>(mouse.Hit);
+            Handlers.Send<IWheelHandler>(target, mouse, static (handler, e) => handler.OnWheel(e));
         }
     }
 

@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>A choice of system fonts. Each character comes from the first family that has it, else from any font that does.</summary>
+/// <summary>
+/// A choice of system fonts. Each character comes from the first family that has it, else from any font that
+/// does.
+/// </summary>
 public sealed class FontFace : Asset
 {
     private readonly Dictionary<(int Character, bool Italic), Glyph> glyphs = [];

@@ -71,7 +71,7 @@ public partial class Label
             pen.Glyph(cell.Glyph, origin, cell.Scale, spread + (cell.Bold ? BoldSpread : 0), paint);
         }
 
-        if (cell.Strike || cell.Underline)
+        if ((cell.Strike || cell.Underline) && !cell.Hangs)
         {
             var thickness = (RuleThickness + spread) * cell.Scale;
             var height = ((cell.Strike ? StrikeHeight : UnderlineHeight) * cell.Scale) - (thickness / 2);

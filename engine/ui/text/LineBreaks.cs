@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>Where a line may end: after blanks and hyphens, and between Chinese or Japanese characters. Korean breaks at blanks.</summary>
+/// <summary>
+/// Where a line may end: after blanks and hyphens, and between Chinese or Japanese characters. Korean breaks at
+/// blanks.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverStartsALine =

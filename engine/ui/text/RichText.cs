@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Engine.UI;
 
-/// <summary>Reads tagged text into cells. Each kind of tag nests on its own, so crossed pairs do no harm; an unknown tag is text.</summary>
+/// <summary>
+/// Reads tagged text into cells. Each kind of tag nests on its own, so crossed pairs do no harm; an unknown tag
+/// is text.
+/// </summary>
 internal sealed class RichText
 {
     private const string ColorAttribute = " color=";

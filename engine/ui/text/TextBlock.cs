@@ -13,6 +13,9 @@ internal sealed class TextBlock
     public const float SpriteHeight = 1.05f;
     public const float SpriteGap = 0.06f;
 
+    // Outlines eat into the blank between words.
+    private const float WordGap = 0.06f;
+
     private readonly List<TextCell> cells = [];
     private readonly List<(int Start, int End, float Width)> lines = [];
 
@@ -39,7 +42,7 @@ internal sealed class TextBlock
             else if (cell.Character is not ('\n' or 0x200B))
             {
                 cell.Glyph = face.GlyphFor(cell.Character == '\t' ? ' ' : cell.Character, cell.Italic);
-                cell.Advance = (cell.Glyph.Advance + label.LetterSpacing) * cell.Scale;
+                cell.Advance = (cell.Glyph.Advance + label.LetterSpacing + (cell.Character == ' ' ? WordGap : 0)) * cell.Scale;
                 if (i > 0 && cells[i - 1].Glyph is { } previous && previous.Font == cell.Glyph.Font)
                 {
                     cells[i - 1].Advance += previous.Font.Kerning(previous.Id, cell.Glyph.Id) * cell.Scale;
@@ -71,10 +74,12 @@ internal sealed class TextBlock
                 scale = MathF.Max(scale, cell.Scale);
             }
 
-            var pen = new Vector2((widest - width) * align, top - ((LineHeight + CapHeight) / 2 * scale));
+            var left = (widest - width) * align;
+            var pen = new Vector2(left, top - ((LineHeight + CapHeight) / 2 * scale));
             foreach (ref var cell in line)
             {
                 cell.Pen = pen;
+                cell.Hangs = cell.IsBlank && pen.X + (cell.Advance / 2) > left + width;
                 pen.X += cell.Advance;
             }
 

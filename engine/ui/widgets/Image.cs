@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>A sprite, whole, sliced or partly filled; or plain colour if it never had one.</summary>
+/// <summary>
+/// A sprite, whole, sliced or partly filled; or plain colour if none was authored. Set to no sprite, it shows
+/// nothing.
+/// </summary>
 public class Image : Widget
 {
     [Authored] private Sprite? sprite;
@@ -13,7 +16,7 @@ public class Image : Widget
         get => sprite;
         set
         {
-            emptied = value is null && (emptied || sprite is not null);
+            emptied = value is null;
             SetAndRelayout(ref sprite, value);
         }
     }

@@ -30,10 +30,19 @@ public abstract class Widget : UiComponent
         var excess = MathF.Max(0, inherited.R - 1);
         glow = new Color(excess, excess, excess, 0);
         Inherited = excess > 0 ? Color.White with { A = inherited.A } : inherited;
-        Draw(list, Color * Inherited);
+        try
+        {
+            Draw(list, Color * Inherited);
+        }
+        catch (Exception exception)
+        {
+            HostLog.Exception(exception, ToString());
+        }
     }
 
-    /// <summary>Draws in the object's space. The tint is <see cref="Color"/> with the fading and shading of what lies above.</summary>
+    /// <summary>
+    /// Draws in the object's space. The tint is <see cref="Color"/> with the fading and shading of what lies above.
+    /// </summary>
     protected abstract void Draw(DrawList list, Color tint);
 
     protected Paint PaintOf(Color tint) => new(tint, Look, glow);
