@@ -1,4 +1,4 @@
-using nkast.Aether.Physics2D.Dynamics;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Engine.Physics;
 
@@ -22,7 +22,7 @@ internal sealed class PhysicsWorld : HostSystem
 
     public static PhysicsWorld Current => HostLocal<PhysicsWorld>.Value;
 
-    public World Solver { get; } = new(default(nkast.Aether.Physics2D.Common.Vector2));
+    public SolverWorld Solver { get; } = new(default(nkast.Aether.Physics2D.Common.Vector2));
 
     public List<WheelJoint> Joints { get; } = [];
 
@@ -61,7 +61,7 @@ internal sealed class PhysicsWorld : HostSystem
         }
     }
 
-    protected internal override void StepsDone()
+    protected internal override void FinishSteps()
     {
         foreach (var body in bodies)
         {

@@ -1,4 +1,4 @@
-using nkast.Aether.Physics2D.Dynamics;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Engine.Physics;
 
@@ -21,7 +21,7 @@ internal sealed class ContactTracker
         }
     }
 
-    public void NoteSolidContacts(World solver)
+    public void NoteSolidContacts(SolverWorld solver)
     {
         var head = solver.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
