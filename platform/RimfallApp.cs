@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tarvex.Config;
 
 namespace Rimfall.Platform;
 
@@ -27,6 +28,8 @@ public static class RimfallApp
 
     private static void RegisterServices()
     {
+        EmbeddedBackend.Start();
+        Services.Register<IEmulatorDetector>(new DesktopEmulatorDetector());
     }
 
     private static string FindContent()

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Rimfall.Backend;
+
+/// <summary>The studio's servers in small, inside the game's own process.</summary>
+public static class BackendServer
+{
+    public const string DatabaseFileName = "backend.db";
+
+    /// <summary>Returns at once. Errors of the server's own go to <paramref name="report"/>, from any thread.</summary>
+    public static LoopbackServer Start(string folder, TimeProvider time, Action<Exception> report) => new(report, builder =>
+    {
+        var modules = typeof(BackendServer).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBackendModule)))
+            .Select(type => (IBackendModule)Activator.CreateInstance(type)!)
+            .ToList();
+
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton(time);
+        builder.Services.AddSingleton(_ => new Database(Path.Combine(folder, DatabaseFileName), modules.Select(module => module.Schema)));
+        modules.ForEach(module => module.AddServices(builder.Services));
+
+        var app = builder.Build();
+        app.Use((context, next) => AnswerErrorsAsync(context, next, report));
+        modules.ForEach(module => module.MapRoutes(app));
+        return app;
+    });
+
+    private static async Task AnswerErrorsAsync(HttpContext context, RequestDelegate next, Action<Exception> report)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception error) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
+        {
+            context.Response.StatusCode = error switch
+            {
+                BadHttpRequestException refused => refused.StatusCode,
+                JsonException => StatusCodes.Status400BadRequest,
+                _ => StatusCodes.Status500InternalServerError,
+            };
+
+            if (context.Response.StatusCode == StatusCodes.Status500InternalServerError)
+            {
+                report(error);
+            }
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using Microsoft.Data.Sqlite;
+
+namespace Rimfall.Backend;
+
+/// <summary>The backend's one SQLite file, opened on first use. Statements number their arguments: $1, $2 and so on.</summary>
+internal sealed class Database(string path, IEnumerable<string> schemas) : IDisposable
+{
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    private readonly Lock _gate = new();
+    private SqliteConnection? _connection;
+
+    private SqliteConnection Connection => _connection ??= OpenOrStartAfresh();
+
+    /// <summary>Answers the number of rows changed.</summary>
+    public int Execute(string sql, params object?[] arguments)
+    {
+        lock (_gate)
+        {
+            using var command = Command(sql, arguments);
+            return command.ExecuteNonQuery();
+        }
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] arguments)
+    {
+        lock (_gate)
+        {
+            using var command = Command(sql, arguments);
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+            {
+                rows.Add(read(reader));
+            }
+
+            return rows;
+        }
+    }
+
+    /// <summary>All the statements of <paramref name="work"/> take effect or none, and no other request comes between them.</summary>
+    public T InTransaction<T>(Func<T> work)
+    {
+        lock (_gate)
+        {
+            using var transaction = Connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _connection?.Dispose();
+        }
+    }
+
+    private SqliteCommand Command(string sql, object?[] arguments)
+    {
+        var command = Connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            command.Parameters.AddWithValue($"${i + 1}", arguments[i] ?? DBNull.Value);
+        }
+
+        return command;
+    }
+
+    private SqliteConnection OpenOrStartAfresh()
+    {
+        CreatePrivateFolder(Path.GetDirectoryName(path)!);
+        try
+        {
+            return Open();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            // Otherwise nobody could ever log in again. The file is kept, in case something can be rescued from it.
+            File.Move(path, $"{path}.damaged", overwrite: true);
+            return Open();
+        }
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            using var setup = connection.CreateCommand();
+            setup.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA cache_size = -256; BEGIN; {string.Join(";\n", schemas)}; COMMIT;";
+            setup.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void CreatePrivateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+}

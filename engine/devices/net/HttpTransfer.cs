@@ -1,0 +1,123 @@
+using System.Buffers;
+using System.Net;
+
+namespace Engine.Devices;
+
+/// <summary>The part of an <see cref="HttpCall"/> that runs off the main loop. Only its counters are read before it ends.</summary>
+internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, string> headers)
+{
+    private const int ChunkSize = 16 * 1024;
+
+    private readonly CancellationTokenSource _stop = new();
+
+    public int Sent { get; private set; }
+    public int Received { get; private set; }
+    public long ContentLength { get; private set; }
+    public int StatusCode { get; private set; }
+    public string? Reason { get; private set; }
+    public string? Failure { get; private set; }
+    public Dictionary<string, string>? ResponseHeaders { get; private set; }
+    public MemoryStream Body { get; } = new();
+
+    public float Progress => call.Upload is { Bytes.Length: > 0 } upload
+        ? (float)Sent / upload.Bytes.Length
+        : ContentLength > 0 ? (float)Received / ContentLength : 0;
+
+    public Task Start()
+    {
+        if (!Uri.TryCreate(call.Url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            Failure = "Malformed URL";
+            return Task.CompletedTask;
+        }
+
+        var network = HostLocal<NetworkState>.Value;
+        var request = BuildRequest(network.Resolve(uri));
+        return Task.Run(() => RunAsync(network, request));
+    }
+
+    public void Cancel() => _stop.Cancel();
+
+    private HttpRequestMessage BuildRequest(Uri uri)
+    {
+        var request = new HttpRequestMessage(new HttpMethod(call.Method), uri);
+        if (call.Upload is { } upload)
+        {
+            request.Content = new CountedContent(upload.Bytes, this);
+            request.Content.Headers.ContentType = upload.ContentType == null ? null : new(upload.ContentType);
+        }
+
+        foreach (var (name, value) in headers)
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n'))
+            {
+                throw new ArgumentException($"The header {name} contains a line break.");
+            }
+
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+            {
+                request.Content?.Headers.Remove(name);
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        return request;
+    }
+
+    private async Task RunAsync(NetworkState network, HttpRequestMessage request)
+    {
+        if (call.TimeoutSeconds > 0)
+        {
+            _stop.CancelAfter(TimeSpan.FromSeconds(call.TimeoutSeconds));
+        }
+
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        try
+        {
+            using var response = await network.ClientFor(request.RequestUri!).SendAsync(request, _stop.Token);
+            StatusCode = (int)response.StatusCode;
+            Reason = response.ReasonPhrase;
+            ContentLength = response.Content.Headers.ContentLength ?? 0;
+            ResponseHeaders = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
+                .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+
+            var body = await response.Content.ReadAsStreamAsync(_stop.Token);
+            while (await body.ReadAsync(chunk, _stop.Token) is var length and > 0)
+            {
+                Body.Write(chunk, 0, length);
+                Received += length;
+            }
+        }
+        catch (Exception error)
+        {
+            Failure = error is OperationCanceledException ? "Request timeout" : error.Message;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk, clearArray: true);
+            request.Dispose();
+        }
+    }
+
+    private sealed class CountedContent(byte[] bytes, HttpTransfer transfer) : HttpContent
+    {
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
+            SerializeToStreamAsync(stream, context, CancellationToken.None);
+
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellationToken)
+        {
+            for (transfer.Sent = 0; transfer.Sent < bytes.Length;)
+            {
+                var length = Math.Min(ChunkSize, bytes.Length - transfer.Sent);
+                await stream.WriteAsync(bytes.AsMemory(transfer.Sent, length), cancellationToken);
+                transfer.Sent += length;
+            }
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes.Length;
+            return true;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using System.Net;
+using Rimfall.Backend;
+using Tarvex.Config;
+
+namespace Rimfall.Platform;
+
+/// <summary>Runs the backend beside the game, and leads the host name that the shipped settings use to its port.</summary>
+public sealed class EmbeddedBackend : IDisposable
+{
+    public const string HostName = "backend.localhost";
+    public const string FolderName = "backend";
+
+    private readonly LoopbackServer _server =
+        BackendServer.Start(DataFolder.File(FolderName), Clock.Provider, error => HostLog.Exception(error, "Backend"));
+
+    public IPEndPoint Address => _server.Address;
+
+    public static void Start()
+    {
+        var backend = new EmbeddedBackend();
+        Services.Register(backend);
+        Network.Route(HostName, backend.Address);
+        Network.Watch(TarvexServerConfig.Current.PingTarget);
+    }
+
+    public void Dispose() => _server.Dispose();
+}

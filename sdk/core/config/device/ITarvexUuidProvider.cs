@@ -1,0 +1,7 @@
+namespace Tarvex.Config;
+
+/// <summary>A source of the device's unique id.</summary>
+public interface ITarvexUuidProvider
+{
+    string GetTarvexUuid();
+}
