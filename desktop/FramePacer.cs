@@ -11,6 +11,9 @@ internal sealed class FramePacer
     private TimeSpan due;
     private TimeSpan last;
 
+    /// <summary>Counts the next frame from now.</summary>
+    public void Restart() => due = last = watch.Elapsed;
+
     /// <summary>Waits for the next frame's turn, calling <paramref name="meanwhile"/> often, and answers the seconds since the last.</summary>
     public double Wait(int framesPerSecond, Action meanwhile)
     {

@@ -1,1 +1,65 @@
-return 0;
+using System.CommandLine;
+using Rimfall.Platform;
+
+namespace Rimfall.Desktop;
+
+/// <summary>Reads the command line and starts the game. What goes wrong before it runs is one line on standard error.</summary>
+internal static class Program
+{
+    private const int Failure = 1;
+    private const int BadUsage = 2;
+
+    private static int Main(string[] arguments)
+    {
+        var dataFolder = new Option<string>("--data-dir") { Description = "Keep saves, settings and logs in this folder", HelpName = "DIR" };
+        var developer = new Option<bool>("--dev") { Description = "Allow the developer console" };
+        var scene = new Option<string>("--scene") { Description = "Start in this scene (needs --dev)", HelpName = "NAME" };
+        var command = new RootCommand("Rimfall: ride, flip and fight your way along the rim. F11 toggles full screen.")
+        {
+            dataFolder, developer, scene,
+        };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(scene) != null && !given.GetValue(developer))
+            {
+                return Refuse("--scene needs --dev.", BadUsage);
+            }
+
+            if (given.GetValue(dataFolder) is "")
+            {
+                return Refuse("--data-dir needs a folder.", BadUsage);
+            }
+
+            var options = RimfallApp.CreateOptions(given.GetValue(dataFolder) is { } folder ? Path.GetFullPath(folder) : null);
+            return Play(options with { IsDeveloperMode = given.GetValue(developer), FirstScene = given.GetValue(scene) ?? options.FirstScene });
+        });
+
+        var parsed = command.Parse(arguments);
+        return parsed.Errors is [var first, ..] ? Refuse($"{first.Message} Try --help.", BadUsage) : parsed.Invoke();
+    }
+
+    private static int Play(HostOptions options)
+    {
+        HostLog.Written += entry =>
+        {
+            if (entry.IsFailure)
+            {
+                Console.Error.WriteLine(options.IsDeveloperMode ? entry.ToString() : entry.Message);
+            }
+        };
+        try
+        {
+            return new DesktopGame().Run(options) ? 0 : Failure;
+        }
+        catch (Exception error) when (error is DataFolderException or ContentException)
+        {
+            return Refuse(error.Message, Failure);
+        }
+    }
+
+    private static int Refuse(string reason, int exitCode)
+    {
+        Console.Error.WriteLine(reason.ReplaceLineEndings(" "));
+        return exitCode;
+    }
+}

@@ -1,1 +1,18 @@
-return 0;
+using System.CommandLine;
+using Engine.Headless;
+using Rimfall.Playtest;
+
+var root = new RootCommand("Plays, pictures and measures the game. Every verb fails on any logged error.")
+{
+    ViewVerb.Create(),
+};
+
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error) when (error is ScenarioException or ContentException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}

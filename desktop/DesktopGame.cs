@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using Engine.Audio;
+using Engine.Input;
+
+namespace Rimfall.Desktop;
+
+/// <summary>The game in a window, in real time, from launch to quit.</summary>
+internal sealed class DesktopGame
+{
+    private const string IconPath = "Sprites/App/Icon";
+    private const int UsualFrameRate = 60;
+    private const int PollsPerSecondMinimised = 10;
+
+    private readonly WindowInput input = new();
+    private readonly FramePacer pacer = new();
+    private volatile bool isInterrupted;
+
+    /// <returns>False when the first scene could not be loaded; the reason has been logged.</returns>
+    /// <exception cref="DataFolderException">The data folder cannot be used; no window has been opened.</exception>
+    public bool Run(HostOptions options)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var host = new Host(options);
+
+        // Loaded first, so that the SVG library warms up on it in the background while the window opens.
+        Atlas.Current.PreparesAhead = true;
+        var icon = Resources.Load<Sprite>(IconPath);
+
+        using var window = new GameWindow();
+        using var speakers = new Speakers();
+        Clock.TargetFrameRate = UsualFrameRate;
+        Services.Register<ISpeakers>(speakers);
+        Services.Register<IDesktopShell>(new DesktopShell());
+        try
+        {
+            host.Start();
+            if (Scenes.CurrentName == "")
+            {
+                return false;
+            }
+
+            host.Tick(0);
+            window.Draw();
+            if (icon != null)
+            {
+                window.SetIcon(icon);
+            }
+
+            Loop(host, window, speakers);
+            return true;
+        }
+        finally
+        {
+            // The quit is raised while the window and the speakers are still there.
+            host.Dispose();
+        }
+    }
+
+    private void Loop(Host host, GameWindow window, Speakers speakers)
+    {
+        var poll = () =>
+        {
+            window.Poll();
+            input.Feed();
+        };
+        var unspent = 0.0;
+        pacer.Restart();
+        while (!host.IsQuitRequested && !window.IsCloseRequested && !isInterrupted)
+        {
+            unspent += pacer.Wait(host.IsPaused ? PollsPerSecondMinimised : Clock.TargetFrameRate, poll);
+            if (host.IsFocused && !window.IsFocused)
+            {
+                InputFeed.ReleaseAll();
+            }
+
+            host.SetFocused(window.IsFocused);
+            host.SetPaused(window.IsMinimised);
+            speakers.IsMuted = host.IsPaused;
+            if (!host.IsPaused)
+            {
+                host.Tick(unspent);
+                unspent = 0;
+                window.Draw();
+            }
+        }
+    }
+
+    private void QuitInOrder(PosixSignalContext signal)
+    {
+        // A second signal is left to end the process, in case the loop is stuck.
+        signal.Cancel = !isInterrupted;
+        isInterrupted = true;
+    }
+}

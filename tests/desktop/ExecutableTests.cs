@@ -1,0 +1,98 @@
+using System.Diagnostics;
+
+namespace Rimfall.Desktop.Tests;
+
+/// <summary>The real executable, as a process, in a real window.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private const int Red = 0xf0443c;
+    private const int Green = 0x59b35a;
+    private const int Black = 0;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly string Game = Path.Join(AppContext.BaseDirectory, "Rimfall.dll");
+
+    private readonly TemporaryFolder data = new();
+    private readonly List<Process> started = [];
+
+    [LinuxFact]
+    public void DrawsTakesInputAtAnySizeAndExitsCleanlyWhenClosed()
+    {
+        using var screen = new VirtualScreen();
+        var game = Launch(screen.Display, "--dev", "--scene", "TestCard");
+        var window = screen.Do("search --sync --onlyvisible --name ^Rimfall$");
+        var lamp = Red;
+        void Expect(int color, int x, int y) => Assert.True(
+            SpinWait.SpinUntil(() => screen.PixelAt(x, y) == color || game.HasExited, Patience) && !game.HasExited,
+            $"Expected {color:x6} at {x}, {y}, but found {screen.PixelAt(x, y):x6}.");
+        void Switch(string press, string release, int x, int y)
+        {
+            Expect(lamp, x, y);
+            screen.Do($"mousemove {x} {y} {press} sleep 0.5 {release}");
+            Expect(lamp = lamp == Red ? Green : Red, x, y);
+        }
+
+        screen.Do($"windowmove {window} 0 0 windowactivate --sync {window}");
+        Switch("mousedown 1", "mouseup 1", 1213, 653);
+        Switch("keydown space", "keyup space", 1213, 653);
+
+        screen.Do($"windowsize {window} 1000 800");
+        Switch("mousedown 1", "mouseup 1", 948, 629);
+        Expect(Black, 500, 60);
+
+        screen.Do($"windowminimize --sync {window} windowactivate --sync {window} key F11");
+        Switch("mousedown 1", "mouseup 1", 2427, 1307);
+
+        AssertRefused(Launch(screen.Display), "Another copy");
+        screen.Do($"windowquit {window}");
+        Assert.Empty(AssertExits(game, 0));
+        AssertRefused(Launch(screen.Display, "--dev", "--scene", "Nowhere"), "Nowhere");
+    }
+
+    [LinuxFact]
+    public void RefusesBadStartsInOneLine()
+    {
+        using var withoutGraphics = new VirtualScreen("-extension", "GLX");
+        AssertRefused(Launch(withoutGraphics.Display), "OpenGL");
+        AssertRefused(Launch(""), "no display");
+        AssertRefused(Launch("", "--fast"), "--fast");
+        AssertRefused(Launch("", "--scene", "TestCard"), "--dev");
+        AssertRefused(Start("", "--data-dir", Path.Join(data.Write("file", ""), "below")), "cannot be written");
+        AssertExits(Launch("", "--help"), 0);
+        AssertExits(Start("", "--version"), 0);
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in started)
+        {
+            process.Kill();
+            process.Dispose();
+        }
+
+        data.Dispose();
+    }
+
+    private static string AssertExits(Process process, int code)
+    {
+        Assert.True(process.WaitForExit(Patience), "The process did not end.");
+        var errors = process.StandardError.ReadToEnd();
+        Assert.True(process.ExitCode == code, $"Exit code {process.ExitCode}: {errors}");
+        return errors;
+    }
+
+    private static void AssertRefused(Process process, string reason)
+    {
+        Assert.True(process.WaitForExit(Patience), "The process did not end.");
+        Assert.InRange(process.ExitCode, 1, 2);
+        Assert.Contains(reason, Assert.Single(process.StandardError.ReadToEnd().TrimEnd().Split('\n')));
+    }
+
+    private Process Launch(string display, params string[] options) => Start(display, ["--data-dir", data.Path, .. options]);
+
+    private Process Start(string display, params string[] options)
+    {
+        started.Add(VirtualScreen.StartOn(display, "dotnet", [Game, .. options]));
+        return started[^1];
+    }
+}
