@@ -44,7 +44,7 @@ public sealed class ExecutableTests : IDisposable
         Switch("mousedown 1", "mouseup 1", 2427, 1307);
 
         AssertRefused(Launch(screen.Display), "Another copy");
-        screen.Do($"windowquit {window}");
+        screen.Do("key F4");
         Assert.Empty(AssertExits(game, 0));
         AssertRefused(Launch(screen.Display, "--dev", "--scene", "Nowhere"), "Nowhere");
     }

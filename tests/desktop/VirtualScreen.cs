@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Rimfall.Desktop.Tests;
 
-/// <summary>A private X display with a window manager, whose pixels can be read and whose pointer and keys can be worked.</summary>
+/// <summary>A private X display with a window manager, whose pixels can be read and whose input can be worked. F4 closes a window.</summary>
 internal sealed class VirtualScreen : IDisposable
 {
     public const int Width = 2560;
@@ -20,6 +20,7 @@ internal sealed class VirtualScreen : IDisposable
         var settings = folder.Write("rc.xml", """
             <openbox_config xmlns="http://openbox.org/3.4/rc">
               <theme><keepBorder>no</keepBorder><animateIconify>no</animateIconify></theme>
+              <keyboard><keybind key="F4"><action name="Close"/></keybind></keyboard>
               <applications><application class="*"><decor>no</decor></application></applications>
             </openbox_config>
             """);

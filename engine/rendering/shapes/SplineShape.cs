@@ -40,7 +40,7 @@ public sealed partial class SplineShape : Renderer
     }
 
     /// <summary>Gives the object's <see cref="OutlineCollider"/>, if it has one, the polygon of the last <see cref="BakeMesh"/>.</summary>
-    public void BakeCollider() { }
+    public void BakeCollider() => Get<OutlineCollider>()?.SetPoints(Outline);
 
     public void Bake()
     {
