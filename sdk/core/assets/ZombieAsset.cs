@@ -23,7 +23,8 @@ public static class ZombieAsset<TInterface, TImplementation>
     public static TInterface? GetOrLoad(string? specificAssetName = null) =>
         Cache.TryGet(specificAssetName, out var asset) ? asset : Cache.Keep(specificAssetName, Load(specificAssetName));
 
-    public static async Task<TInterface?> GetOrLoadAsync(string? specificAssetName = null, CancellationToken cancellationToken = default)
+    public static async Task<TInterface?> GetOrLoadAsync(
+        string? specificAssetName = null, CancellationToken cancellationToken = default)
     {
         cancellationToken.ThrowIfCancellationRequested();
         return Cache.TryGet(specificAssetName, out var asset)

@@ -39,7 +39,8 @@ public static partial class ZombieAssetHelper
     public static string GetAssetPath(Type type, string? specificAssetName = null, bool userVariant = false) =>
         $"{GetAssetFolder(type)}/{NameOf(type, specificAssetName)}{(userVariant ? UserSuffix : "")}{FileExtension}";
 
-    public static string GetUserAssetPath(string assetPath) => Path.ChangeExtension(assetPath, UserSuffix + Path.GetExtension(assetPath));
+    public static string GetUserAssetPath(string assetPath) =>
+        Path.ChangeExtension(assetPath, UserSuffix + Path.GetExtension(assetPath));
 
     public static IReadOnlyList<Type> GetRequiredComponentTypes(Type type) =>
         type.GetCustomAttribute<ZombieBehaviourRequireComponent>()?.ComponentTypes ?? [];

@@ -34,9 +34,11 @@ public sealed class CloudStorageService
         (HostLocal<Holder>.Value.Instance ??= new())._services.Add(new Service(hashCode, instance));
     }
 
-    public static T? GetService<T>(int hashCode) where T : class, ICloudStorageService => (T?)Find(service => service.HashCode == hashCode);
+    public static T? GetService<T>(int hashCode)
+        where T : class, ICloudStorageService => (T?)Find(service => service.HashCode == hashCode);
 
-    public static T? GetService<T>() where T : class, ICloudStorageService => (T?)Find(service => service.Instance.GetType() == typeof(T));
+    public static T? GetService<T>()
+        where T : class, ICloudStorageService => (T?)Find(service => service.Instance.GetType() == typeof(T));
 
     public static bool Exists(int hashCode) => Find(service => service.HashCode == hashCode) != null;
 

@@ -10,7 +10,8 @@ public static class FirebaseStorageExtensions
         ?? throw CloudStorage.Logger.Throw(new InvalidOperationException($"No {nameof(FirebaseStorageService)} is registered."));
 
     public static async Task<FirebaseWebRequestResult> UploadFirebaseCloudAsync<TValue>(
-        this DataStorage<TValue> storage, string cloudFileName, IProgress<float>? progress = null, CancellationToken cancellationToken = default)
+        this DataStorage<TValue> storage, string cloudFileName, IProgress<float>? progress = null,
+        CancellationToken cancellationToken = default)
     {
         CheckArguments(storage, cloudFileName, "업로드할 파일 이름이 비어있습니다.");
         return await Service.UploadStreamAsync(storage.Stream!, cloudFileName, progress, cancellationToken);
@@ -18,7 +19,8 @@ public static class FirebaseStorageExtensions
 
     /// <summary>Replaces the file only after a whole download. The caller then loads the storage.</summary>
     public static async Task<FirebaseWebRequestResult> DownloadFirebaseCloudAsync<TValue>(
-        this DataStorage<TValue> storage, string cloudFileName, IProgress<float>? progress = null, CancellationToken cancellationToken = default)
+        this DataStorage<TValue> storage, string cloudFileName, IProgress<float>? progress = null,
+        CancellationToken cancellationToken = default)
     {
         CheckArguments(storage, cloudFileName, "다운로드할 파일 이름이 비어있습니다.");
         var download = await Service.DownloadNativeBytesAsync(cloudFileName, progress, cancellationToken);

@@ -13,5 +13,6 @@ internal static class Require
         }
     }
 
-    public static void Text(string? text, string argument, string? message = null) => That(!string.IsNullOrWhiteSpace(text), argument, message);
+    public static void Text(string? text, string argument, string? message = null) =>
+        That(!string.IsNullOrWhiteSpace(text), argument, message);
 }

@@ -60,7 +60,8 @@ public sealed partial class AuthSessionStorage : IAuthSessionStorage, IDisposabl
     public bool IsSessionActive { get; private set; }
     public DateTimeOffset SessionStartedAt => SessionStartTimeInfo.UtcDateTimeOffset;
     public TimeInfo SessionStartTimeInfo => _sessionStartTimeInfo = _sessionStartTimeInfo.ToServerTimeInfo(_timeProvider);
-    public long SessionElapsedMilliSeconds => IsSessionActive ? (long)(_timeProvider.UtcNow - SessionStartTimeInfo.Utc).TotalMilliseconds : 0;
+    public long SessionElapsedMilliSeconds =>
+        IsSessionActive ? (long)(_timeProvider.UtcNow - SessionStartTimeInfo.Utc).TotalMilliseconds : 0;
 
     private TimeInfo SessionPauseTimeInfo => _sessionPauseTimeInfo = _sessionPauseTimeInfo.ToServerTimeInfo(_timeProvider);
     private TimeInfo Now => new(_timeProvider.UtcNow, _timeProvider.IsServerTime);

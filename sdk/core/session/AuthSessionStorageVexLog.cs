@@ -1,4 +1,5 @@
 namespace Tarvex.Authentications.AuthSessionManagement;
 
 /// <summary>The log of the session store.</summary>
-public sealed class AuthSessionStorageVexLog() : LogChannel<AuthSessionStorageVexLog>("AuthSessionManagement", LevelPolicy.QuietInProduction);
+public sealed class AuthSessionStorageVexLog()
+    : LogChannel<AuthSessionStorageVexLog>("AuthSessionManagement", LevelPolicy.QuietInProduction);

@@ -46,7 +46,8 @@ public sealed partial class FirebaseStorageService
         return await UploadAsync(new(bytes, transferOwnership, url, TimeoutSecond, progress), "native array", cancellationToken);
     }
 
-    private static async Task<FirebaseWebRequestResult> UploadAsync(UploadRequestParams upload, string kind, CancellationToken cancellationToken)
+    private static async Task<FirebaseWebRequestResult> UploadAsync(
+        UploadRequestParams upload, string kind, CancellationToken cancellationToken)
     {
         using var request = TarvexWebRequest.CreateUploadRequest(upload, "POST");
         await SendAsync(request, $"upload {kind}", cancellationToken);

@@ -20,7 +20,8 @@ public sealed partial class FirebaseStorageService(string baseUrl, int timeoutSe
     }
 
     public async Task<FirebaseWebRequestDownloadResult<string>> DownloadStringAsync(
-        string cloudFileName, Encoding? encoding = null, IProgress<float>? progress = null, CancellationToken cancellationToken = default)
+        string cloudFileName, Encoding? encoding = null, IProgress<float>? progress = null,
+        CancellationToken cancellationToken = default)
     {
         using var request = TarvexWebRequest.CreateDownloadRequest(ContentOf(cloudFileName, progress), "GET");
         await SendAsync(request, "download string", cancellationToken);

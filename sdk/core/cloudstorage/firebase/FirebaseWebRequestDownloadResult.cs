@@ -3,7 +3,8 @@ using Tarvex.Networking;
 namespace Tarvex.Scripting.CloudStorage.Firebase;
 
 /// <summary>What a download brought, empty unless it succeeded, and how it ended.</summary>
-public record struct FirebaseWebRequestDownloadResult<TValue>(TValue Value, RequestOutcome Result, long ResponseCode, string? ErrorMessage)
+public record struct FirebaseWebRequestDownloadResult<TValue>(
+    TValue Value, RequestOutcome Result, long ResponseCode, string? ErrorMessage)
     : IWebRequestResult, IWebRequestDownloadResult<TValue>
 {
     public readonly FirebaseStorageResponseCode ErrorCode => (FirebaseStorageResponseCode)ResponseCode;

@@ -41,16 +41,22 @@ public static partial class AesCryptoService
 
         public static string? DecryptBase64String(string source, string key) => Cipher.DecryptBase64(source, key);
 
-        public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<char> source, string key) => Cipher.Encrypt(source, BytesOf(key));
+        public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<char> source, string key) =>
+            Cipher.Encrypt(source, BytesOf(key));
 
-        public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<char> source, byte[] keyBytes) => Cipher.Encrypt(source, keyBytes);
+        public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<char> source, byte[] keyBytes) =>
+            Cipher.Encrypt(source, keyBytes);
 
-        public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<byte> source, string key) => Cipher.Encrypt(source, BytesOf(key));
+        public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<byte> source, string key) =>
+            Cipher.Encrypt(source, BytesOf(key));
 
-        public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<byte> source, byte[] keyBytes) => Cipher.Encrypt(source, keyBytes);
+        public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<byte> source, byte[] keyBytes) =>
+            Cipher.Encrypt(source, keyBytes);
 
-        public static NativeAlloc<byte> NonAllocDecryptBytes(ReadOnlySpan<byte> source, string key) => Cipher.Decrypt(source, BytesOf(key));
+        public static NativeAlloc<byte> NonAllocDecryptBytes(ReadOnlySpan<byte> source, string key) =>
+            Cipher.Decrypt(source, BytesOf(key));
 
-        public static NativeAlloc<byte> NonAllocDecryptBytes(ReadOnlySpan<byte> source, byte[] keyBytes) => Cipher.Decrypt(source, keyBytes);
+        public static NativeAlloc<byte> NonAllocDecryptBytes(ReadOnlySpan<byte> source, byte[] keyBytes) =>
+            Cipher.Decrypt(source, keyBytes);
     }
 }

@@ -16,7 +16,8 @@ public static partial class AesCryptoService
         CipherOf(version).EncryptBase64(source, key);
 
     /// <summary>Null when the source is not Base64.</summary>
-    public static string? DecryptBase64String(string source, string key, byte version) => CipherOf(version).DecryptBase64(source, key);
+    public static string? DecryptBase64String(string source, string key, byte version) =>
+        CipherOf(version).DecryptBase64(source, key);
 
     public static NativeAlloc<byte> NonAllocEncryptBytes(ReadOnlySpan<char> source, string key, byte version) =>
         NonAllocEncryptBytes(source, BytesOf(key), version);

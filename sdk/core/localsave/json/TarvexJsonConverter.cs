@@ -38,7 +38,8 @@ public static class TarvexJsonConverter
         ReadOnlySpan<byte> bytes, CryptoSettings crypto = default, JsonSerializerSettings? settings = null) =>
         Internal_Deserialize<TValue>(bytes, crypto, settings);
 
-    internal static NativeAlloc<byte> Internal_Serialize<TValue>(TValue value, CryptoSettings crypto, JsonSerializerSettings? settings)
+    internal static NativeAlloc<byte> Internal_Serialize<TValue>(
+        TValue value, CryptoSettings crypto, JsonSerializerSettings? settings)
     {
         var serializer = JsonSerializer.Create(settings ?? Settings);
 
@@ -51,11 +52,19 @@ public static class TarvexJsonConverter
             : NativeText.ToUtf8(text.ToString());
     }
 
-    internal static TValue? Internal_Deserialize<TValue>(ReadOnlySpan<byte> bytes, CryptoSettings crypto, JsonSerializerSettings? settings)
+    internal static TValue? Internal_Deserialize<TValue>(
+        ReadOnlySpan<byte> bytes, CryptoSettings crypto, JsonSerializerSettings? settings)
     {
-        using var decrypted = crypto.UseCrypto ? AesCryptoService.NonAllocDecryptBytes(bytes, crypto.KeyBuffer, crypto.Version) : default;
+        using var decrypted =
+            crypto.UseCrypto ? AesCryptoService.NonAllocDecryptBytes(bytes, crypto.KeyBuffer, crypto.Version) : default;
         var text = Encoding.UTF8.GetString(crypto.UseCrypto ? decrypted.AsSpan() : bytes);
         using var reader = new JsonTextReader(new StringReader(text));
+        if (!reader.Read())
+        {
+            // Blanks, or the zeros that a disk fault leaves, would otherwise pass for a JSON null.
+            throw new JsonReaderException("The text holds no JSON value.");
+        }
+
         if (JsonSerializer.Create(settings ?? Settings).Deserialize(reader, typeof(TValue)) is TValue value)
         {
             return value;

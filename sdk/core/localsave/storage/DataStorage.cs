@@ -168,7 +168,8 @@ public class DataStorage<TValue> : IDataStorage<TValue>, IDataStorage
         return $"{folder}/{(string.IsNullOrWhiteSpace(name) ? typeof(TValue).Name + DefaultExtension : name)}";
     }
 
-    private static FileStream Open(string path) => new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+    private static FileStream Open(string path) =>
+        new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
 
     private ErrorCode TestChecksum()
     {

@@ -98,7 +98,8 @@ public static class DataStorageService
     {
         Logger.Log(LogLevel.Verbose, "Convert legacy file ..");
         using var crypto = encrypted ? CryptoSettings.V1 : CryptoSettings.None;
-        using var decrypted = crypto.UseCrypto ? AesCryptoService.NonAllocDecryptBytes(file.AsSpan(), crypto.KeyBuffer, crypto.Version) : default;
+        using var decrypted =
+            crypto.UseCrypto ? AesCryptoService.NonAllocDecryptBytes(file.AsSpan(), crypto.KeyBuffer, crypto.Version) : default;
         var json = encrypted ? decrypted : file;
         var value = TarvexJsonConverter.Internal_Deserialize<T>(json.AsSpan(), CryptoSettings.None, null);
         return new(value, Metadata.Create(ApplicationVersion, json, crypto), ErrorCode.Success);

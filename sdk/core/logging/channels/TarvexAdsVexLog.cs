@@ -1,4 +1,5 @@
 namespace Tarvex.Logging;
 
 /// <summary>The log of the ads.</summary>
-public sealed class TarvexAdsVexLog() : LogChannel<TarvexAdsVexLog>("TarvexAds", LevelPolicy.OpenOutsideProduction, "docs/architecture.md");
+public sealed class TarvexAdsVexLog()
+    : LogChannel<TarvexAdsVexLog>("TarvexAds", LevelPolicy.OpenOutsideProduction, "docs/architecture.md");

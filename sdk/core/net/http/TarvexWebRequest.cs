@@ -99,7 +99,8 @@ public sealed class TarvexWebRequest(IHttpMiddleware[] middlewares)
         IReadOnlyDictionary<string, string>? headers, IMiddlewareContext? middlewareContext, CancellationToken cancellationToken)
     {
         var target = new UriBuilder().ResolveUri(BaseAddress, uri).AppendQueryParams(queryParams).Uri;
-        var request = new HttpRequestContext(target, middlewares) { Method = method, Body = body, MiddlewareContext = middlewareContext };
+        var request =
+            new HttpRequestContext(target, middlewares) { Method = method, Body = body, MiddlewareContext = middlewareContext };
         if (headers != null)
         {
             request.AppendHeaders(headers);

@@ -56,7 +56,8 @@ public readonly struct TarvexWebRequest(HttpCall request, IProgress<float>? prog
         return WithValue<TResult, byte[]>(body.AsSpan().ToArray());
     }
 
-    public TResult GetWebResultToString<TResult>(Encoding encoding) where TResult : IWebRequestResult, IWebRequestDownloadResult<string>, new()
+    public TResult GetWebResultToString<TResult>(Encoding encoding)
+        where TResult : IWebRequestResult, IWebRequestDownloadResult<string>, new()
     {
         ArgumentNullException.ThrowIfNull(encoding);
         using var body = CopyBody();
@@ -64,7 +65,8 @@ public readonly struct TarvexWebRequest(HttpCall request, IProgress<float>? prog
     }
 
     /// <summary>The caller releases the buffer.</summary>
-    public TResult GetWebResultToNativeByteArray<TResult>() where TResult : IWebRequestResult, IWebRequestDownloadResult<NativeBytes>, new() =>
+    public TResult GetWebResultToNativeByteArray<TResult>()
+        where TResult : IWebRequestResult, IWebRequestDownloadResult<NativeBytes>, new() =>
         WithValue<TResult, NativeBytes>(CopyBody());
 
     public void Dispose() => _request.Dispose();
@@ -74,11 +76,13 @@ public readonly struct TarvexWebRequest(HttpCall request, IProgress<float>? prog
 
     private NativeBytes CopyBody()
     {
-        var handler = _request.Download as DownloadNativeHandler ?? throw new InvalidCastException("The request keeps no body to read.");
+        var handler =
+            _request.Download as DownloadNativeHandler ?? throw new InvalidCastException("The request keeps no body to read.");
         return Result == RequestOutcome.Success ? handler.GetBuffer() : NativeBytes.Empty;
     }
 
-    private TResult WithValue<TResult, TValue>(TValue value) where TResult : IWebRequestResult, IWebRequestDownloadResult<TValue>, new()
+    private TResult WithValue<TResult, TValue>(TValue value)
+        where TResult : IWebRequestResult, IWebRequestDownloadResult<TValue>, new()
     {
         var result = GetWebResult<TResult>();
         result.Value = value;

@@ -26,7 +26,8 @@ public abstract class ComponentConverter<TValue, TNumber>(string keys) : JsonCon
     }
 
     /// <summary>Only the first letter of a key counts, and keys that never come stay 0.</summary>
-    public override TValue ReadJson(JsonReader reader, Type objectType, TValue existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override TValue ReadJson(
+        JsonReader reader, Type objectType, TValue existingValue, bool hasExistingValue, JsonSerializer serializer)
     {
         var parts = new TNumber[keys.Length];
 

@@ -41,7 +41,8 @@ public sealed class HttpRequestContext
         }
     }
 
-    public void AppendQueryParam(KeyValuePair<string, string> queryParam) => Uri = new UriBuilder(Uri).AppendQueryParams([queryParam]).Uri;
+    public void AppendQueryParam(KeyValuePair<string, string> queryParam) =>
+        Uri = new UriBuilder(Uri).AppendQueryParams([queryParam]).Uri;
 
     /// <summary>Rewinds the chain, so that the next call of next runs everything after <paramref name="current"/> again.</summary>
     public void ResetMiddleware(IHttpMiddleware current) => _middlewareIndex = Array.IndexOf(_middlewares, current);

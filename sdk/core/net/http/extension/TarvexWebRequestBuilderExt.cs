@@ -36,6 +36,7 @@ public static class TarvexWebRequestBuilderExt
     public static TarvexWebRequestBuilder UseTarvexHeaders(this TarvexWebRequestBuilder builder) =>
         builder.AddMiddleware(new TarvexHeadersMiddleware());
 
-    public static TarvexWebRequestBuilder UseRequestResponseVerboseLogging(this TarvexWebRequestBuilder builder, IVexLogger? logger = null) =>
+    public static TarvexWebRequestBuilder UseRequestResponseVerboseLogging(
+        this TarvexWebRequestBuilder builder, IVexLogger? logger = null) =>
         builder.AddMiddleware(new LoggingVerboseMiddleware(logger ?? TarvexHttpVexLog.Logger), LoggingOrder);
 }

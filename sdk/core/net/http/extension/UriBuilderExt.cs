@@ -27,7 +27,8 @@ public static class UriBuilderExt
             query.Add(name, value);
         }
 
-        builder.Query = string.Join('&', query.AllKeys.Select(name => (name == null ? "" : name + "=") + HttpUtility.UrlEncode(query[name])));
+        builder.Query =
+            string.Join('&', query.AllKeys.Select(name => (name == null ? "" : name + "=") + HttpUtility.UrlEncode(query[name])));
         return builder;
     }
 }

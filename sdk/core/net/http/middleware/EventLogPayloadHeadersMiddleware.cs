@@ -13,7 +13,8 @@ public sealed class EventLogPayloadHeadersMiddleware : IHttpMiddleware
     private readonly string _env = TarvexWebRequestBuilderExt.EnvText;
     private readonly string _applicationVersion = App.Version;
 
-    public Task<HttpResponseContext> ProcessAsync(HttpRequestContext reqCtx, MiddlewareNextHandler next, CancellationToken cancellationToken)
+    public Task<HttpResponseContext> ProcessAsync(
+        HttpRequestContext reqCtx, MiddlewareNextHandler next, CancellationToken cancellationToken)
     {
         var session = AuthSessionStorage.DefaultInstance;
         var useNext = reqCtx.MiddlewareContext is EventLogPayloadHeadersMiddlewareCtx { UseNextSessionId: true };

@@ -1,0 +1,50 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Rimfall.Backend;
+
+namespace Tarvex.Tests.Backend;
+
+public sealed class BackendServerTests : IDisposable
+{
+    private const string Upload = "POST /v0/b/x/o?uploadType=media&name=a HTTP/1.1";
+    private const string Nothing = "\r\nContent-Length: 0";
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly List<Exception> _errors = [];
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("rubbish", 400)]
+    [InlineData("POST /v0/b/x/o?uploadType=media HTTP/1.1" + Nothing, 400)]
+    [InlineData("POST /v0/b/x/o?name=a HTTP/1.1" + Nothing, 400)]
+    [InlineData(Upload + "\r\nContent-Length: 999999999", 413)]
+    [InlineData("GET /v0/b/x/o/a?alt=xml HTTP/1.1", 400)]
+    [InlineData("GET /v0/b/x/o/..%2fbackend.db?alt=media HTTP/1.1", 404)]
+    [InlineData("DELETE /tarvex-servertime HTTP/1.1", 405)]
+    public void A_bad_request_is_refused_and_the_server_goes_on(string request, int status)
+    {
+        using var server = BackendServer.Start(_folder.Path, TimeProvider.System, _errors.Add);
+        Assert.Equal([status, 200], [Send(server.Address, request), Send(server.Address, Upload + Nothing)]);
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void A_damaged_database_is_set_aside()
+    {
+        var file = _folder.Write(BackendServer.DatabaseFileName, new string('x', 5000));
+        using var server = BackendServer.Start(_folder.Path, TimeProvider.System, _errors.Add);
+
+        Assert.Equal(200, Send(server.Address, Upload + Nothing));
+        Assert.Equal(new string('x', 5000), File.ReadAllText(file + ".damaged"));
+    }
+
+    private static int Send(IPEndPoint server, string head)
+    {
+        using var client = new TcpClient();
+        client.Connect(server);
+        client.GetStream().Write(Encoding.ASCII.GetBytes($"{head}\r\nHost: backend\r\n\r\n"));
+        return int.Parse(new StreamReader(client.GetStream()).ReadLine()!.Split(' ')[1]);
+    }
+}

@@ -1,0 +1,96 @@
+using Rimfall.Platform;
+using Tarvex.Config;
+using Tarvex.Scripting.CloudStorage;
+using Tarvex.Scripting.CloudStorage.Firebase;
+using Tarvex.Scripting.LocalSave;
+
+namespace Tarvex.Tests.Core;
+
+public sealed class ObjectStoreTests : IDisposable
+{
+    private readonly GameDriver _app = new();
+
+    private static FirebaseStorageService Store => CloudStorageService.GetService<FirebaseStorageService>()
+        ?? CloudStorageService.Regist<FirebaseStorageService>(77, TarvexServerConfig.Current.StoreBaseUrl, 60);
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void Names_are_escaped_byte_by_byte() => Assert.Equal("a%2fb+%c3%a9%2b(~)*.-_", ObjectName.Escape("a/b é+(~)*.-_"));
+
+    [Theory]
+    [InlineData("Users/CustomDataPack/7/UserDataPack.dat", "UserDataPack.dat")]
+    [InlineData("../../a b+c%2f'é?#&.dat", "a b+c%2f'é?#&.dat")]
+    public void An_object_comes_back_unchanged_after_a_relaunch(string name, string shortName)
+    {
+        var content = new byte[300_000];
+        new Random(1).NextBytes(content);
+        _app.Await(Store.UploadStringAsync("replaced", name));
+        Assert.Equal(200, _app.Await(Store.UploadStreamAsync(new MemoryStream(content) { Position = 9 }, name)).ResponseCode);
+        _app.Relaunch();
+
+        var progress = new Reports();
+        Assert.Equal(content, _app.Await(Store.DownloadBytesAsync(name, progress)).Value);
+        Assert.Equal(1, progress[^1]);
+        var metadata = _app.Await(Store.GetMetadataAsync(name)).Value;
+        Assert.Equal((name, shortName, content.Length), (metadata.FullName, metadata.Name, metadata.FileSize));
+        Assert.Equal(Clock.UtcNow, metadata.UpdatedTime.ToUniversalTime(), TimeSpan.FromSeconds(5));
+        Assert.True(MetadataUtility.VerifyHash(content, metadata.Hash!));
+    }
+
+    [Fact]
+    public void Missing_objects_and_cancelling_are_answers_but_bad_arguments_and_rubbish_are_errors()
+    {
+        var missing = _app.Await(Store.GetMetadataAsync("none"));
+        Assert.Equal((RequestOutcome.ProtocolError, FirebaseStorageResponseCode.NotFound), (missing.Result, missing.ErrorCode));
+        Assert.True(missing.Value.Empty);
+
+        var aborted = _app.Await(Store.DownloadStringAsync("none", cancellationToken: new CancellationToken(canceled: true)));
+        Assert.Equal((RequestOutcome.ConnectionError, 0, ""), (aborted.Result, aborted.ResponseCode, aborted.Value));
+
+        Assert.Throws<ArgumentNullException>("bytes", () => _app.Await(Store.UploadBytesAsync([], "name")));
+        Assert.Throws<ArgumentException>("hashCode", () => CloudStorageService.Regist(77, Store));
+        _app.Backend.Answer("/v0", 200, """{"name":"x"}""");
+        Assert.Throws<FormatException>(() => _app.Await(Store.GetMetadataAsync("x")));
+    }
+
+    [Fact]
+    public void Only_a_whole_download_replaces_a_storages_file()
+    {
+        Assert.NotNull(Store);
+        using var storage = DataStorageFactory.Create("backed up", "Note");
+        storage.Save();
+        _app.Await(storage.UploadFirebaseCloudAsync("note"));
+        storage.Value = "newer";
+        storage.Save();
+
+        (RequestOutcome, long, string?) Restore()
+        {
+            var result = _app.Await(storage.DownloadFirebaseCloudAsync("note"));
+            storage.Load();
+            return (result.Result, result.ResponseCode, storage.Value);
+        }
+
+        _app.Backend.CutShort("/v0");
+        Assert.Equal((RequestOutcome.ConnectionError, 200, "newer"), Restore());
+        _app.Backend.Answer("/v0", 503, "later");
+        Assert.Equal((RequestOutcome.ProtocolError, 503, "newer"), Restore());
+        _app.Backend.TakeDown();
+        Assert.Equal((RequestOutcome.ConnectionError, 0, "newer"), Restore());
+        _app.Backend.BringBack();
+        Assert.Equal((RequestOutcome.Success, 200, "backed up"), Restore());
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_runs_into_the_time_out()
+    {
+        _app.Backend.Answer("/v0", context => Task.Delay(Timeout.Infinite, context.RequestAborted));
+        Store.TimeoutSecond = 1;
+        Assert.Equal("ConnectionError\n0 | Request timeout", _app.Await(Store.UploadStringAsync("text", "name")).ToString());
+    }
+
+    private sealed class Reports : List<float>, IProgress<float>
+    {
+        public void Report(float value) => Add(value);
+    }
+}
