@@ -1,0 +1,14 @@
+namespace Rimfall.Foundation;
+
+/// <summary>The hit flash of the skeleton on its object, which lifts the skeleton's dark tint.</summary>
+public sealed class FlashSpine : HitFlash
+{
+    private static readonly Color flashColor = Color.Parse("#ABABAB");
+    private static readonly Color originalColor = Color.Parse("#000000");
+
+    private Renderer? renderer;
+
+    protected override void OnCreated() => renderer = Get<Renderer>();
+
+    protected override void ShowLook(bool flash) => renderer?.DarkTint = flash ? flashColor : originalColor;
+}

@@ -1,0 +1,44 @@
+namespace Rimfall.Foundation;
+
+/// <summary>Blinks a figure between its flash look and its normal look when it is hit.</summary>
+public abstract class HitFlash : Component
+{
+    [Authored] private float duration = 0.05f;
+    [Authored] private int reapeatFlashNum = 1;
+
+    private Routine? flashing;
+
+    /// <summary>Starts the blinks from the beginning. An inactive object does not flash.</summary>
+    public void Flash()
+    {
+        StopAllRoutines();
+        flashing = Owner.IsActiveInScene ? StartRoutine(Blink()) : null;
+    }
+
+    public void StopFlash()
+    {
+        if (flashing is not null)
+        {
+            StopAllRoutines();
+            ShowLook(flash: false);
+            flashing = null;
+        }
+    }
+
+    protected abstract void ShowLook(bool flash);
+
+    protected override void OnDisabled() => StopFlash();
+
+    private IEnumerator<Wait> Blink()
+    {
+        for (var i = 0; i < reapeatFlashNum; i++)
+        {
+            ShowLook(flash: true);
+            yield return Wait.Seconds(duration);
+            ShowLook(flash: false);
+            yield return Wait.Seconds(duration);
+        }
+
+        flashing = null;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Rimfall.Pending;
+
+public class AIController : Component
+{
+    public PlayerState CurrentState;
+}

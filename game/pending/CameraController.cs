@@ -1,0 +1,6 @@
+namespace Rimfall.Pending;
+
+public class CameraController : SingletonNoCreate<CameraController>
+{
+    public bool IsCameraMoving;
+}
