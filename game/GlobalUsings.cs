@@ -1,8 +1,11 @@
 global using Rimfall.Foundation;
 global using Rimfall.Kinds;
+global using Rimfall.Localization;
+global using Rimfall.Progress;
 global using Rimfall.Tables;
 global using System.Globalization;
 global using Tarvex.Assets;
 global using Tarvex.Config;
 global using Tarvex.Logging;
+global using Tarvex.Table.Extension.Localization;
 global using Tarvex.Time;

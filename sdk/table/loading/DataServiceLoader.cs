@@ -59,5 +59,24 @@ public static class DataServiceLoader
         public Task<IDataLoader> GetLoaderPathAsync() => DataLoaderFactory.CreateFromCsvAsync();
 
         public IDataLoader GetLoaderPath() => DataLoaderFactory.CreateFromCsv();
+
+        public Task<IDataLoader> GetLoaderAsync(Stream stream) => DataLoaderFactory.CreateFromZipStreamAsync(stream);
+
+        public IDataLoader GetLoader(Stream stream) => DataLoaderFactory.CreateFromZipStream(stream);
+
+        public Task<IDataLoader> GetLoaderFromOrdwellAsync((string Name, byte[] Bytes)[] files) =>
+            DataLoaderFactory.GetDictionaryFromBytes(files);
+
+        public IDataLoader GetLoaderEncrypt(Stream stream, string fileName, string projectId) =>
+            DataLoaderFactory.CreateFromEncryptStream(stream, fileName, projectId);
+
+        public Task<IDataLoader> GetLoaderPathEncryptAsync(string path, string projectId) =>
+            DataLoaderFactory.CreateFromCsvEncryptAsync(path, projectId);
+
+        public IDataLoader GetLoaderPathEncrypt(string path, string projectId) =>
+            DataLoaderFactory.CreateFromCsvEncrypt(path, projectId);
+
+        public Task<IDataLoader> GetLoaderEncryptAsync(Stream stream, string fileName, string projectId) =>
+            DataLoaderFactory.CreateFromEncryptStreamAsync(stream, fileName, projectId);
     }
 }

@@ -10,4 +10,18 @@ public interface IDataServiceLoader
     Task<IDataLoader> GetLoaderPathAsync();
 
     IDataLoader GetLoaderPath();
+
+    Task<IDataLoader> GetLoaderAsync(Stream stream);
+
+    IDataLoader GetLoader(Stream stream);
+
+    Task<IDataLoader> GetLoaderFromOrdwellAsync((string Name, byte[] Bytes)[] files);
+
+    IDataLoader GetLoaderEncrypt(Stream stream, string fileName, string projectId);
+
+    Task<IDataLoader> GetLoaderPathEncryptAsync(string path, string projectId);
+
+    IDataLoader GetLoaderPathEncrypt(string path, string projectId);
+
+    Task<IDataLoader> GetLoaderEncryptAsync(Stream stream, string fileName, string projectId);
 }

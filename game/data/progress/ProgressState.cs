@@ -1,0 +1,30 @@
+using Tarvex.Scripting.CloudStorage.Firebase;
+
+namespace Rimfall.Progress;
+
+/// <summary>What <see cref="UserDataManager"/> holds while the application runs.</summary>
+internal sealed class ProgressState
+{
+    public readonly StorageSlot<ResourceDataList> itemDataStorage = new(UserDataManager.STR_RESOURCEDATA);
+    public readonly StorageSlot<StageData> stageDataStorage = new(UserDataManager.STR_STAGEDATA);
+    public readonly StorageSlot<CharacterDataList> characterDataStorage = new(UserDataManager.STR_CHARACTERDATA);
+    public readonly StorageSlot<PartsDataList> partsDataStorage = new(UserDataManager.STR_PARTSDATA);
+    public readonly StorageSlot<MapDataList> mapDataStorage = new(UserDataManager.STR_MAPDATA);
+    public readonly StorageSlot<UserData> userDataStorage = new(UserDataManager.STR_USERDATA);
+    public readonly StorageSlot<PlayHistoryDataList> playHistoryDataStorage = new(UserDataManager.STR_PLAYHISTORYDATA);
+    public readonly StorageSlot<BikeDataList> bikeDataStorage = new(UserDataManager.STR_BIKEDATA);
+
+    public FirebaseStorageService? _service;
+    public bool isDownloadAfterLogin;
+    public bool isInit;
+
+    /// <summary>The records in memory come from a backup that has not yet reached every file.</summary>
+    public bool isRestoreUnfinished;
+
+    /// <summary>In the order of the backup's entries.</summary>
+    public StorageSlot[] Slots =>
+    [
+        itemDataStorage, stageDataStorage, characterDataStorage, partsDataStorage,
+        mapDataStorage, userDataStorage, playHistoryDataStorage, bikeDataStorage,
+    ];
+}

@@ -1,0 +1,120 @@
+using Tarvex.Scripting.CloudStorage;
+using Tarvex.Scripting.CloudStorage.Firebase;
+using Tarvex.Scripting.LocalSave;
+
+namespace Rimfall.Progress;
+
+// The cloud backup. Nothing here shows a message: the callers decide what an answer means to the player.
+public static partial class UserDataManager
+{
+    public const string STR_CLOUD_PACK_FILE_NAME = "Users/CustomDataPack/{0}/UserDataPack.dat";
+
+    private const int CloudTimeoutSeconds = 60;
+    private const FirebaseStorageResponseCode NoAnswer = 0;
+
+    public static FirebaseStorageService Service => State._service ??= FindOrRegisterService();
+
+    public static string GetCloundFilePackName() => PackNameOf(TarvexPackageManager.Instance.AccountId);
+
+    /// <summary>The eight storages in the backup's order; an empty slot is null unless it is to be created, unread.</summary>
+    public static List<IDataStorage?> GetStorages(bool isCreate) =>
+        [.. State.Slots.Select(slot => isCreate ? slot.Acquire() : slot.Storage)];
+
+    /// <summary>Also the local save of everything: all files are written before this returns, online or not.</summary>
+    public static void AutoUploadCloudDatas(bool isShowOverlay = false) => AutoUpload(isShowOverlay).Forget();
+
+    public static Task<bool> UploadCloudDatas() => OnUploadWithCompressStorage();
+
+    /// <summary>Sends nothing when no storage is loaded or one cannot be saved: either would replace a good backup.</summary>
+    public static async Task<bool> OnUploadWithCompressStorage()
+    {
+        var storages = GetStorages(isCreate: false).OfType<IDataStorage>().ToList();
+        if (storages.Count == 0 || !SaveAll())
+        {
+            return false;
+        }
+
+        using var pack = BackupPack.Write(storages);
+        var answer = await Service.UploadStreamAsync(pack, GetCloundFilePackName());
+        return answer.ErrorCode == FirebaseStorageResponseCode.OK;
+    }
+
+    /// <summary>
+    /// 200: the backup replaced the storages it holds. 404: there is none, and after a login the files are reset to the records
+    /// in memory. 400: it is damaged, which no retry cures. 0: no complete answer. Only the first two touch a file.
+    /// Follow with <see cref="LoadDatas"/>.
+    /// </summary>
+    public static async Task<FirebaseStorageResponseCode> DownloadCloudDatas(bool afterLogin)
+    {
+        State.isDownloadAfterLogin = afterLogin;
+        var code = await OnDownloadWithCompressStorage();
+        State.isInit = true;
+        return code;
+    }
+
+    public static async Task<FirebaseStorageResponseCode> OnDownloadWithCompressStorage()
+    {
+        using var pack = new MemoryStream();
+        var answer = await Service.DownloadStreamAsync(pack, GetCloundFilePackName());
+        if (answer.ErrorCode == FirebaseStorageResponseCode.OK)
+        {
+            // A transfer that was cut midway still carries the status it began with.
+            return answer.Result == RequestOutcome.Success ? Restore(pack.ToArray()) : NoAnswer;
+        }
+
+        if (answer.ErrorCode == FirebaseStorageResponseCode.NotFound && State.isDownloadAfterLogin)
+        {
+            RestoreJournal.Delete();
+            GetStorages(isCreate: true);
+            SaveAll();
+        }
+
+        return answer.ErrorCode;
+    }
+
+    public static async Task<bool> IsExistCloudData(string accountId) =>
+        (await Service.GetMetadataAsync(PackNameOf(accountId))).ErrorCode == FirebaseStorageResponseCode.OK;
+
+    /// <summary>When the account's backup was written, in UTC; <see cref="DateTime.MinValue"/> when that is not known.</summary>
+    public static async Task<DateTime> GetUpdatedTime(string accountId)
+    {
+        var answer = await Service.GetMetadataAsync(PackNameOf(accountId));
+        return answer.Result == RequestOutcome.Success ? answer.Value.UpdatedTime.ToUniversalTime() : DateTime.MinValue;
+    }
+
+    public static string GetResultMessage(RequestOutcome result) => result switch
+    {
+        RequestOutcome.InProgress => "InProgress",
+        RequestOutcome.Success => "Success",
+        RequestOutcome.ConnectionError => "Network error",
+        RequestOutcome.ProtocolError => "Server response error",
+        RequestOutcome.DataProcessingError => "Process received error",
+        _ => "Unknown",
+    };
+
+    private static string PackNameOf(string accountId) => string.Format(STR_CLOUD_PACK_FILE_NAME, accountId);
+
+    private static FirebaseStorageService FindOrRegisterService()
+    {
+        var key = typeof(FirebaseStorageService).GetHashCode();
+        return CloudStorageService.GetService<FirebaseStorageService>(key)
+            ?? CloudStorageService.Regist<FirebaseStorageService>(key, TarvexServerConfig.Current.StoreBaseUrl, CloudTimeoutSeconds);
+    }
+
+    private static async Task AutoUpload(bool isShowOverlay)
+    {
+        var overlay = isShowOverlay ? LoadingManager.Instance : null;
+        overlay?.ShowWaitToSave();
+        try
+        {
+            await UploadCloudDatas();
+        }
+        finally
+        {
+            if (overlay.Exists())
+            {
+                overlay.HideWaitToSave();
+            }
+        }
+    }
+}

@@ -1,3 +1,0 @@
-namespace Rimfall.Pending;
-
-public sealed class LocalizationManager : Singleton<LocalizationManager> { public string GetLocalization(string id, params object?[] arguments) => id; }

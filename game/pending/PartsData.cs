@@ -1,3 +1,0 @@
-namespace Rimfall.Pending;
-
-public class PartsData { public int id; }

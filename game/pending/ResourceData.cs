@@ -1,3 +1,0 @@
-namespace Rimfall.Pending;
-
-public class ResourceData { public int itemId, itemValue, level; public ItemGrade grade; }

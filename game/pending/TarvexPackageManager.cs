@@ -1,0 +1,6 @@
+namespace Rimfall.Pending;
+
+public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
+{
+    public string AccountId => "guest";
+}

@@ -1,3 +1,0 @@
-namespace Rimfall.Pending;
-
-public static class UserDataManager { public static List<PartsData> GetEquippedParts() => []; }
