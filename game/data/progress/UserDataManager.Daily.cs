@@ -5,7 +5,7 @@ public static partial class UserDataManager
 {
     public static void CheckDailyData()
     {
-        if (DateTime.FromOADate(DailyDatas.LastTime).Date != Util.GetServerTime().Date)
+        if (DateTime.FromOADate(DailyDatas.LastTime).Date != TarvexTime.Utc.Date)
         {
             ResetDailyData();
         }
@@ -14,7 +14,7 @@ public static partial class UserDataManager
     public static void ResetDailyData()
     {
         DailyDatas.Datas.ForEach(counter => counter.count = 0);
-        DailyDatas.LastTime = Util.GetServerTime().ToOADate();
+        DailyDatas.LastTime = TarvexTime.Utc.ToOADate();
         SavePlayHistoryData();
     }
 

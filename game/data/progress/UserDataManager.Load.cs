@@ -116,7 +116,7 @@ public static partial class UserDataManager
         if (UserData.createdTime == 0)
         {
             UserData.UserName = GuestName;
-            UserData.createdTime = Util.GetServerTime().ToOADate();
+            UserData.createdTime = TarvexTime.Utc.ToOADate();
             SaveUserData();
         }
     }
