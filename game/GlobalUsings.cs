@@ -3,6 +3,7 @@ global using Rimfall.Kinds;
 global using Rimfall.Localization;
 global using Rimfall.Progress;
 global using Rimfall.Tables;
+global using Rimfall.UI.Lobby;
 global using System.Globalization;
 global using Tarvex.Assets;
 global using Tarvex.Config;

@@ -10,12 +10,15 @@ internal sealed class Voice(string file, bool loop, float seconds, float firstVo
 
     private volatile float volume = firstVolume;
     private volatile bool isStopped;
+    private float wantedPosition = float.NaN;
     private Sound sound;
     private Music music;
 
     private bool IsStreamed => loop || seconds > LongestKeptInMemory;
 
     public void SetVolume(float volume) => this.volume = volume;
+
+    public void Seek(float seconds) => Volatile.Write(ref wantedPosition, seconds);
 
     public void Stop() => isStopped = true;
 
@@ -43,6 +46,11 @@ internal sealed class Voice(string file, bool loop, float seconds, float firstVo
         {
             case (true, true):
                 Raylib.SetMusicVolume(music, volume);
+                if (Interlocked.Exchange(ref wantedPosition, float.NaN) is >= 0 and var position)
+                {
+                    Raylib.SeekMusicStream(music, position);
+                }
+
                 Raylib.UpdateMusicStream(music);
                 break;
             case (true, false):

@@ -3,4 +3,6 @@ namespace Rimfall.Pending;
 public static class EventLogManager
 {
     public static void SendEventLog_IngamePlay(int id, int playLevel) { }
+    public static void SendEventLog_MatchEnd(StageMode mode, int stageNumber, int resultType, int playTime) { }
+    public static void SendEventLog_Tutorial(int triggerId) { }
 }

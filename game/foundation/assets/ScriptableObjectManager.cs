@@ -17,7 +17,8 @@ public sealed class ScriptableObjectManager : Singleton<ScriptableObjectManager>
 
     public bool GetSpriteAtlas(SpriteAtlasType type, [NotNullWhen(true)] out SpriteSet? atlas)
     {
-        atlas = SpriteAtlasList.spriteAtlasDatas.Find(data => data.atlasType == type) is { } found ? SpriteSet.Find(found.atlas) : null;
+        var entry = SpriteAtlasList.spriteAtlasDatas.Find(data => data.atlasType == type);
+        atlas = entry is null ? null : SpriteSet.Find(entry.atlas);
         return atlas is not null;
     }
 

@@ -27,6 +27,8 @@ public sealed class PlayerFollow : Component
             return rider.Y + yOffset;
         }
 
-        return IsDown && TerrainManager.Instance is { } terrain ? terrain.GetCurrentTerrainAverageHeight(rider) + yOffset : Owner.Position.Y;
+        return IsDown && TerrainManager.Instance is { } terrain
+            ? terrain.GetCurrentTerrainAverageHeight(rider) + yOffset
+            : Owner.Position.Y;
     }
 }

@@ -43,7 +43,8 @@ public static class VibrationUtil
         vibrationInstance.Vibrate(type, intensity);
     }
 
-    public static void VibrateCustomized(long[]? timings, int[]? amplitudes) => vibrationInstance?.VibrateCustom(timings, amplitudes);
+    public static void VibrateCustomized(long[]? timings, int[]? amplitudes) =>
+        vibrationInstance?.VibrateCustom(timings, amplitudes);
 
     public static bool IsVibrationAvailable() => vibrationInstance?.IsVibrationAvailable() ?? false;
 

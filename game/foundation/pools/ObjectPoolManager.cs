@@ -1,6 +1,9 @@
 namespace Rimfall.Foundation;
 
-/// <summary>The scene's pools by name: those of its entry list, and one for each template in <c>Pools/</c>, made on first use.</summary>
+/// <summary>
+/// The scene's pools by name: those of its entry list, and one for each template in <c>Pools/</c>, made on first
+/// use.
+/// </summary>
 public sealed class ObjectPoolManager : SingletonNoCreate<ObjectPoolManager>
 {
     private const int maxPoolSize = 50;

@@ -1,6 +1,9 @@
 namespace Rimfall.Foundation;
 
-/// <summary>Plays a rider's animation whenever its state changes. It runs after the rider, so that it sees this frame's state.</summary>
+/// <summary>
+/// Plays a rider's animation whenever its state changes. It runs after the rider, so that it sees this frame's
+/// state.
+/// </summary>
 [RunOrder(100)]
 public abstract class RiderSpineHandler : Component
 {

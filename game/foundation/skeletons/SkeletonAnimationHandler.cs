@@ -1,6 +1,9 @@
 namespace Rimfall.Foundation;
 
-/// <summary>Plays a skeleton's animations by state name, with transitions and one-shots, and forwards its events to bound actions.</summary>
+/// <summary>
+/// Plays a skeleton's animations by state name, with transitions and one-shots, and forwards its events to bound
+/// actions.
+/// </summary>
 public sealed class SkeletonAnimationHandler : Component
 {
     [Authored] private Skeleton skeletonAnimation = null!;
@@ -41,7 +44,9 @@ public sealed class SkeletonAnimationHandler : Component
     public SkeletonAnimation? GetAnimationForState(int shortNameHash) =>
         Resolve(statesAndAnimations.Find(state => StringToHash(state.stateName) == shortNameHash)?.animation);
 
-    /// <summary>Loops <paramref name="target"/>, after the transition from the track's present animation when there is one.</summary>
+    /// <summary>
+    /// Loops <paramref name="target"/>, after the transition from the track's present animation when there is one.
+    /// </summary>
     public void PlayNewAnimation(SkeletonAnimation target, int layerIndex, float speed = 1)
     {
         if (FindTransition(Player.Current(layerIndex), target) is { } transition)

@@ -18,7 +18,9 @@ public sealed partial class SoundManager
     // From least to most recently started.
     private readonly List<SoundSource> effectSources = [];
 
-    /// <summary>Plays an effect. An unknown id is ignored, and so is a fourth start of one clip within a quarter of a second.</summary>
+    /// <summary>
+    /// Plays an effect. An unknown id is ignored, and so is a fourth start of one clip within a quarter of a second.
+    /// </summary>
     public void PlayEffect(string? id, bool loop = false)
     {
         if (FindClip(id) is not { } clip || CountRecentStarts(clip.Name) >= COUNT_SFX_SAME_TIME)

@@ -27,7 +27,9 @@ public sealed class UnitStats
 
     private Stat? Find(StatType type) => statDict.GetValueOrDefault(type);
 
-    /// <summary>A stat and its kind. A template writes <c>{StatType: Attack, Stat: 10}</c>, or the kind alone for a stat of 0.</summary>
+    /// <summary>
+    /// A stat and its kind. A template writes <c>{StatType: Attack, Stat: 10}</c>, or the kind alone for a stat of 0.
+    /// </summary>
     public sealed class StatEntry
     {
         public StatType StatType;

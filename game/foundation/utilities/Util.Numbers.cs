@@ -9,7 +9,9 @@ public static partial class Util
     /// <summary>The culture of numbers that read the same on every device.</summary>
     public static CultureInfo CultureInfo { get; } = CultureInfo.GetCultureInfo("en-US");
 
-    /// <summary>1234 as "1.2K", in the player's number format. The suffix is chosen before rounding, so 999,999 is "1000K".</summary>
+    /// <summary>
+    /// 1234 as "1.2K", in the player's number format. The suffix is chosen before rounding, so 999,999 is "1000K".
+    /// </summary>
     public static string FormatWithSuffix(double value, int decimalPlaces = 1)
     {
         var amount = Math.Abs(value);

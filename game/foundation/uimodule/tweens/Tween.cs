@@ -1,6 +1,9 @@
 namespace Pruvin.Tween;
 
-/// <summary>Base of the components that animate one value of an object on real time: forward or in reverse, once or repeating.</summary>
+/// <summary>
+/// Base of the components that animate one value of an object on real time: forward or in reverse, once or
+/// repeating.
+/// </summary>
 public abstract class Tween : Component
 {
     [Authored] private List<MethodCall> _finishEvent = [];

@@ -9,7 +9,8 @@ public sealed class TweenColor : TweenGenericColor
 
     [Authored] public bool IncludeChildren { get; set; } = true;
 
-    protected override void GenericInInit() => _list.AddRange(IncludeChildren ? Target.GetAllInChildren<Widget>() : Target.GetAll<Widget>());
+    protected override void GenericInInit() =>
+        _list.AddRange(IncludeChildren ? Target.GetAllInChildren<Widget>() : Target.GetAll<Widget>());
 
     protected override Color GetValue() => _color;
 

@@ -1,6 +1,8 @@
 namespace Pruvin.Tween;
 
-/// <summary>Moves, turns and scales its object from one object's placement to another's, through three tweens that it adds.</summary>
+/// <summary>
+/// Moves, turns and scales its object from one object's placement to another's, through three tweens that it adds.
+/// </summary>
 public sealed class TweenTransform : Tween
 {
     [Authored] private SceneObject _from = null!;

@@ -1,0 +1,68 @@
+namespace Rimfall.Foundation;
+
+/// <summary>The two-button dialog. It takes text ids, and closes after the chosen action has returned.</summary>
+public sealed class UI_ConfirmPopup : UI_BasePopup
+{
+    [Authored] private Label textTitle = null!;
+    [Authored] private Label textMessage = null!;
+    [Authored] private Label textConfirmButton = null!;
+    [Authored] private Label textCancelButton = null!;
+    [Authored] private UIButton buttonConfirm = null!;
+    [Authored] private UIButton buttonCancel = null!;
+    [Authored] private UI_CostGroup costGroup = null!;
+
+    private Action? onConfirmEvent;
+    private Action? onCancelEvent;
+
+    public override bool IsDontCloseBackButton => true;
+
+    public override bool IsDontTouchField => true;
+
+    public void Show(
+        string title, string message, string confirm, string cancel, Action? confirmEvent = null, Action? cancelEvent = null)
+    {
+        Fill(title, message, cancel, confirmEvent, cancelEvent);
+        ShowCostOnConfirm(false);
+        textConfirmButton.Text = Translate(confirm);
+    }
+
+    /// <summary>As <see cref="Show"/>, with the cost on the confirm button.</summary>
+    public void ShowCost(
+        string title, string message, (int ItemId, int Amount) cost, string cancel,
+        Action? confirmEvent = null, Action? cancelEvent = null)
+    {
+        Fill(title, message, cancel, confirmEvent, cancelEvent);
+        ShowCostOnConfirm(true);
+        costGroup.Set(cost.ItemId, cost.Amount, false);
+    }
+
+    protected override void OnAwake()
+    {
+        buttonConfirm.onClick += () => Choose(onConfirmEvent);
+        buttonCancel.onClick += () => Choose(onCancelEvent);
+    }
+
+    private static string Translate(string id) => LocalizationManager.Instance.GetLocalization(id);
+
+    private void Fill(string title, string message, string cancel, Action? confirmEvent, Action? cancelEvent)
+    {
+        textTitle.Text = Translate(title);
+        textMessage.Text = Translate(message);
+        textCancelButton.Text = Translate(cancel);
+        buttonCancel.Owner.Active = true;
+        onConfirmEvent = confirmEvent;
+        onCancelEvent = cancelEvent;
+    }
+
+    private void ShowCostOnConfirm(bool showCost)
+    {
+        textConfirmButton.Owner.Active = !showCost;
+        costGroup.Owner.Active = showCost;
+    }
+
+    private void Choose(Action? action)
+    {
+        action?.Invoke();
+        Close();
+    }
+}

@@ -1,8 +1,0 @@
-namespace Rimfall.Pending;
-
-public sealed class LoadingManager : SingletonNoCreate<LoadingManager>
-{
-    public void ShowWaitToSave() { }
-
-    public void HideWaitToSave() { }
-}

@@ -1,0 +1,6 @@
+namespace Rimfall.Pending;
+
+public class TutorialManager : Singleton<TutorialManager>
+{
+    public static bool IsRunningTutorial => false;
+}

@@ -1,0 +1,41 @@
+using Rimfall.Foundation;
+using Rimfall.Localization;
+using Rimfall.Progress;
+using Rimfall.Tables;
+
+namespace Rimfall.Tests.Foundation;
+
+/// <summary>The shipped managers over empty scenes, with tables, texts and a new player's progress.</summary>
+internal static class ManagedGame
+{
+    public static GameDriver Start(params (string Path, string Text)[] files)
+    {
+        var emptyScenes = Enum.GetNames<SceneType>().Select(name => ($"Scenes/{name}.yaml", "children:"));
+        var game = new GameDriver(
+            options => options with { FirstScene = "Managed" },
+            [("Scenes/Managed.yaml", "use: Systems/Managers"), .. emptyScenes, .. files]);
+        LocalizationManager.Instance.Init();
+        game.Await(TableDataManager.Instance.LoadTableData());
+        UserDataManager.LoadDatas();
+        game.Step();
+        LoadingManager.Current.HideLoading();
+        game.RunUntil(() => !LoadingManager.Current.IsBlockScreen);
+        return game;
+    }
+
+    /// <summary>Opens a popup, fills it and lets it pop in.</summary>
+    public static T Open<T>(this GameDriver game, Action<T> show) where T : UI_BasePopup
+    {
+        var popup = UIManager.Instance.OpenPopup<T>()!;
+        show(popup);
+        game.Run(0.3f);
+        return popup;
+    }
+
+    public static SceneObject SpawnOnCanvas(string template)
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.Add<Canvas>();
+        return Resources.Load<Template>(template)!.Spawn(canvas);
+    }
+}

@@ -1,0 +1,63 @@
+using Rimfall.Foundation;
+using Rimfall.Progress;
+
+namespace Rimfall.Tests.Foundation;
+
+public class SceneChangeTests
+{
+    private static readonly (string, string)[] OneVideo =
+    [
+        ("Systems/ScriptableObjectManager.yaml", """
+            ScriptableObjectManager:
+              soList: [{type: VideoSO, videoDatas: [{videoType: A, videoClip: {stage: Widgets/Spinner, length: 30}}]}]
+            """),
+    ];
+
+    [Fact]
+    public void TheSceneChangesOnlyOnceTheLoadingScreenCoversIt()
+    {
+        using var game = ManagedGame.Start();
+        var cover = LoadingManager.Current.GetInChildren<UiGroup>(includeInactive: true)!;
+        var alphaAtSwap = 0f;
+        Scenes.Loaded += _ => alphaAtSwap = cover.Alpha;
+
+        LoadingManager.ChangeScene(SceneType.LobbyScene).Forget();
+        game.RunUntil(() => Scenes.CurrentName == "LobbyScene");
+        Assert.Equal(1, alphaAtSwap);
+        Assert.Equal((SceneType.LobbyScene, false), (SceneController.Instance.CurrentSceneType, SceneController.Instance.IsLoading));
+
+        LoadingManager.Current.HideLoading();
+        game.Run(0.3f);
+        LoadingManager.Current.ShowLoading();
+        game.Run(1);
+        Assert.True(LoadingManager.Current.IsShowLoading && cover.BlocksInput);
+    }
+
+    [Fact]
+    public void AMissingVideoCountsAsSeenAndLeadsANewPlayerIntoTheFirstRun()
+    {
+        using var game = ManagedGame.Start(OneVideo);
+        Resources.Load<Template>("Systems/VideoManager")!.Spawn<VideoManager>().PlayVideo(VideoType.C);
+
+        game.RunUntil(() => Scenes.CurrentName == "InGameScene", within: 1.5f);
+        Assert.True(UserDataManager.ExistPlayHistoryData(PlayHistotyType.IntroVideo, (int)VideoType.C));
+    }
+
+    [Fact]
+    public void AVideoCanBeSkippedOnceItPlaysAndThenGivesTheLobbyBack()
+    {
+        using var game = ManagedGame.Start(OneVideo);
+        UserDataManager.SavePlayHistoryData(PlayHistotyType.Tutorial, 1, "", 1);
+        var videos = Resources.Load<Template>("Systems/VideoManager")!.Spawn<VideoManager>();
+        videos.PlayVideo(VideoType.A);
+        game.Run(0.5f);
+        videos.OnClickSkip();
+        Assert.False(UserDataManager.ExistPlayHistoryData(PlayHistotyType.IntroVideo, (int)VideoType.A));
+
+        game.Run(0.7f);
+        game.Click("Skip");
+        game.Run(2.2f);
+        Assert.Equal(SoundManager.BGM.Lobby, SoundManager.Instance.CurrentBGM);
+        Assert.Null(UiInput.HitTest(Canvas.ScreenSize / 2));
+    }
+}

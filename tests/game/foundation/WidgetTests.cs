@@ -1,0 +1,103 @@
+using Rimfall.Foundation;
+using Rimfall.Kinds;
+using Rimfall.Progress;
+using Rimfall.UI.Lobby;
+
+namespace Rimfall.Tests.Foundation;
+
+public sealed class WidgetTests : IDisposable
+{
+    private const int Gold = (int)ItemKind.Gold;
+    private const int Dia = (int)ItemKind.Dia;
+
+    private readonly GameDriver game = ManagedGame.Start(
+        ("Things/Wide.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100"/>"""),
+        ("Things/Boxes.yaml", """
+            children:
+              Plain: {UiRect: , Image: , UIImage: {baseSize: 100}}
+              Ruled: {UiRect: , Image: , UIImage: {baseSize: 100, useMinSize: true, minSizeElements: [{max: 300, setSize: 20}]}}
+              TooBig: {UiRect: , Image: , UIImage: {baseSize: 100, useMinSize: true, minSizeElements: [{max: 300, setSize: 80}]}}
+              Free: {UiRect: , Image: , UIImage: }
+            """),
+        ("Things/Grid.yaml", """
+            UiRect: {size: 400}
+            GridLayoutGroupCenter: {cell: 100, columns: 3, align: center}
+            children: {A: {Image: }, B: {Image: }, C: {Image: }, D: {Image: }, E: {Image: }}
+            """));
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true, 0.95f, 1)]
+    [InlineData(false, 1, 0)]
+    public void AButtonShrinksAndFiresOnlyWhileInteractable(bool interactable, float pressedScale, int expectedClicks)
+    {
+        var button = ManagedGame.SpawnOnCanvas("Widgets/Button").Require<UIButton>();
+        var face = button.Owner.Child("Face")!;
+        var clicks = 0;
+        button.onClick += () => clicks++;
+        button.interactable = interactable;
+        Clock.Scale = 0;
+
+        game.PointerDown(button.Owner.Position.XY());
+        game.Run(0.1f);
+        Assert.Equal(pressedScale, face.LocalScale.X, 3);
+        game.PointerUp();
+        game.Run(0.1f);
+        Assert.Equal((1, expectedClicks, !interactable), (face.LocalScale.X, clicks, button.GetCover()));
+    }
+
+    [Fact]
+    public void ALockedSlotStillShowsItsTooltipUntilTheNextPress()
+    {
+        var slot = ManagedGame.SpawnOnCanvas("Widgets/ItemSlot").Require<UI_ItemSlot>();
+        var clicks = 0;
+        slot.OnClickEvent = _ => clicks++;
+        slot.Set(Gold, 0);
+        slot.Lock(true);
+        game.Click(slot);
+        Assert.Equal(0, clicks);
+        Assert.Contains("GOLD", game.VisibleTexts());
+
+        game.Press(Key.A);
+        Assert.Empty(game.VisibleTexts());
+
+        slot.Set(Gold, 5);
+        game.Click(slot);
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData(Gold, 100, 100, false, "100")]
+    [InlineData(Gold, 100, 101, false, "<color=#FF0000>101</color>")]
+    [InlineData(Gold, 1234, 1000, true, "1.2K/1K")]
+    [InlineData(Gold, 900, 1000, true, "<color=#FF0000>900</color>/1K")]
+    [InlineData(Dia, 200, 1500, false, "<color=#FF0000>1500</color>")]
+    public void ACostFollowsWhatThePlayerOwns(int item, int owned, int required, bool isSlash, string expected)
+    {
+        var cost = ManagedGame.SpawnOnCanvas("Widgets/Cost").Require<UI_CostGroup>();
+        UserDataManager.RemoveResources(item);
+        cost.Set(item, required, isSlash);
+
+        UserDataManager.AddResources(item, owned);
+        Assert.Equal((expected, owned >= required), (cost.GetInChildren<Label>()!.Text, cost.IsCostEnough));
+    }
+
+    [Fact]
+    public void ASpriteIsFittedIntoItsBoxUnlessASizeRuleFits()
+    {
+        var images = ManagedGame.SpawnOnCanvas("Things/Boxes").GetAllInChildren<UIImage>();
+        images.ForEach(image => image.sprite = Resources.Load<Sprite>("Things/Wide"));
+
+        Assert.Equal([new(100, 50), new(40, 20), new(100, 50), new Vector2(200, 100)], images.Select(image => image.Rect().Size));
+    }
+
+    [Fact]
+    public void TheLastRowOfACentredGridIsCentred()
+    {
+        var grid = ManagedGame.SpawnOnCanvas("Things/Grid");
+        game.Step();
+
+        Assert.Equal([-100, 0, 100, -50, 50], grid.Children.Select(cell => cell.LocalPosition.X));
+    }
+}
