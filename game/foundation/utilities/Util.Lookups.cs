@@ -23,7 +23,7 @@ public static partial class Util
     /// <summary>Pairs ids with amounts, as far as both go. Without grades every item is normal.</summary>
     public static ResourceData[] GetRequireItems(
         IReadOnlyList<int> itemIds, IReadOnlyList<int> amounts, IReadOnlyList<ItemGrade>? grades = null) =>
-        [.. itemIds.Zip(amounts).Select((item, i) => 
+        [.. itemIds.Zip(amounts).Select((item, i) =>
             new ResourceData { itemId = item.First, itemValue = item.Second, grade = grades?[i] ?? ItemGrade.Normal })];
 
     private static Data.Item? FindItem(int itemId) => TableDataManager.Instance.TryGetItemData(itemId, out var item) ? item : null;
