@@ -1,7 +1,9 @@
+global using Rimfall.Combat;
 global using Rimfall.Foundation;
 global using Rimfall.Kinds;
 global using Rimfall.Localization;
 global using Rimfall.Progress;
+global using Rimfall.Ride;
 global using Rimfall.Tables;
 global using Rimfall.UI.Lobby;
 global using System.Globalization;

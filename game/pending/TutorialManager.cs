@@ -2,5 +2,7 @@ namespace Rimfall.Pending;
 
 public class TutorialManager : Singleton<TutorialManager>
 {
-    public static bool IsRunningTutorial => false;
+    public bool isPlayingTutorial;
+    public static bool IsRunningTutorial => FindInstance() is { isPlayingTutorial: true };
+    public void OnPlayerDeath() { }
 }

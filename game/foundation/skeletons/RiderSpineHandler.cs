@@ -9,7 +9,7 @@ public abstract class RiderSpineHandler : Component
 {
     protected string attackStateName = nameof(PlayerState.Attack);
 
-    [Authored] private SkeletonAnimationHandler animationHandler = null!;
+    [Authored] public SkeletonAnimationHandler? animationHandler;
 
     private PlayerState previousState = PlayerState.Idle;
 
@@ -28,12 +28,12 @@ public abstract class RiderSpineHandler : Component
         previousState = state;
         if (state == PlayerState.Attack)
         {
-            animationHandler.PlayAnimationForState(attackStateName, 1, oneshot: true, AttackSpeed);
+            animationHandler?.PlayAnimationForState(attackStateName, 1, oneshot: true, AttackSpeed);
         }
         else
         {
             var name = state is PlayerState.Idle or PlayerState.Run or PlayerState.Jump ? state.ToString() : "";
-            animationHandler.PlayAnimationForState(name, 0);
+            animationHandler?.PlayAnimationForState(name, 0);
         }
     }
 }

@@ -1,6 +1,0 @@
-namespace Rimfall.Pending;
-
-public class CameraController : SingletonNoCreate<CameraController>
-{
-    public bool IsCameraMoving;
-}

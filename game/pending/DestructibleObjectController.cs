@@ -1,0 +1,6 @@
+namespace Rimfall.Pending;
+
+public class DestructibleObjectController : CreatureController
+{
+    public virtual void SetInfo() { }
+}

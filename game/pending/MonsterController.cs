@@ -1,0 +1,6 @@
+namespace Rimfall.Pending;
+
+public class MonsterController : CreatureController
+{
+    public Data.Creature? CreatureData { get; protected set; }
+}

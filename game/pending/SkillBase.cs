@@ -1,0 +1,7 @@
+namespace Rimfall.Pending;
+
+public class SkillBase : BaseController
+{
+    public Data.Skill? SkillData { get; set; }
+    public virtual void ActivateSkill() { }
+}

@@ -1,6 +1,0 @@
-namespace Rimfall.Pending;
-
-public class TerrainManager : SingletonNoCreate<TerrainManager>
-{
-    public float GetCurrentTerrainAverageHeight(Vector3 position) => 0;
-}

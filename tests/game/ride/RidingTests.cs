@@ -1,0 +1,179 @@
+namespace Rimfall.Tests.Ride;
+
+public sealed class RidingTests
+{
+    /// <summary>Every profile but the chasm, whose walls no bike can climb.</summary>
+    public static TheoryData<TerrainType> RideableTypes => [.. Enum.GetValues<TerrainType>().Except([TerrainType.RectangularCenterChasm])];
+
+    [Theory]
+    [MemberData(nameof(RideableTypes))]
+    public void TheBikeNeverSinksOrSticksWhateverThePedalsDo(TerrainType type)
+    {
+        using var track = new TestTrack(type, seed: (int)type);
+        var rider = track.Rider;
+        var pedals = new Random((int)type);
+        for (var stretch = 0; stretch < 12; stretch++)
+        {
+            rider.unitStats.SetBaseValue(StatType.MoveSpeed, stretch % 2 == 0 ? 230 : 450);
+            rider.Boost(pedals.Next(3), 2500);
+            var start = rider.Owner.Position.X;
+            for (var frame = 0; frame < 300; frame++)
+            {
+                rider.CurrentHealth = rider.MaxHealth;
+                if (frame % 30 == 0)
+                {
+                    track.Steer(frame < 120 ? pedals.Next(-1, 2) : 0);
+                }
+
+                if (frame is > 120 and < 150)
+                {
+                    rider.MoveDonw();
+                }
+
+                track.Game.Step();
+                Assert.True(rider.CenterPosition.Y > Ground.HeightAt(rider.CenterPosition.X), $"Under the road at {rider.Owner.Position}");
+            }
+
+            Assert.True(rider.Owner.Position.X > start + 5, $"Stuck at {rider.Owner.Position}");
+        }
+    }
+
+    [Fact]
+    public void TheBikePullsAwayByItselfAndHoldsItsTopSpeedOverTheJoints()
+    {
+        using var track = new TestTrack();
+        var top = track.Rider.Stat(StatType.MoveSpeed) * PlayerController.SpeedPerStat;
+        track.Game.RunUntil(() => track.Rider.Velocity.X > top * 0.95f, within: 3.5f);
+        track.Game.Run(1);
+
+        while (track.Rider.CurrentDistance < 240)
+        {
+            track.Game.Step();
+            Assert.InRange(track.Rider.Velocity.X, top * 0.95f, top * 1.05f);
+            Assert.False(track.Rider.IsFlying);
+        }
+
+        Assert.Equal(PlayerState.Run, track.Rider.CurrentState);
+    }
+
+    [Fact]
+    public void TheSameSeedRidesTheSameWay()
+    {
+        static (Vector3, float) Ride()
+        {
+            using var track = new TestTrack(TerrainType.HighHills, seed: 5);
+            for (var frame = 0; frame < 1200; frame++)
+            {
+                track.RideLevel();
+            }
+
+            return (track.Rider.Owner.Position, track.Rider.CurrentHealth);
+        }
+
+        Assert.Equal(Ride(), Ride());
+    }
+
+    [Theory]
+    [InlineData(1, StuntType.FrontSpin)]
+    [InlineData(-1, StuntType.BackSpin)]
+    public void ASpinAndALevelLandingEarnABoostThatSlowsTimeThenSavesFuel(float pedal, StuntType spin)
+    {
+        using var track = new TestTrack();
+        var (game, rider) = (track.Game, track.Rider);
+        var speed = rider.Stat(StatType.MoveSpeed);
+        track.DropFrom(12);
+        track.Steer(pedal);
+        game.RunUntil(() => rider.StuntTracker.CountStunt(spin) == 1, within: 1);
+        Assert.Equal(2, rider.StuntTracker.CountStunt(StuntType.HighJump));
+        while (rider.IsFlying)
+        {
+            track.RideLevel();
+        }
+
+        game.RunUntil(() => rider.IsPlayingBoost, within: 1);
+        Assert.Equal(0, rider.StuntTracker.GetAllStuntCount());
+        Assert.True(rider.UltimateSkillMana > 0);
+        game.RunUntil(() => Clock.Scale <= 0.3f, within: 0.3f);
+        game.Run(0.35f);
+        var fuel = rider.CurrentHealth;
+        game.Run(0.5f);
+        Assert.Equal(fuel, rider.CurrentHealth);
+        Assert.True(rider.Velocity.X > speed * PlayerController.SpeedPerStat * 1.2f);
+
+        game.RunUntil(() => !rider.IsPlayingBoost, within: 4);
+        Assert.Equal((1, speed), (Clock.Scale, rider.Stat(StatType.MoveSpeed)));
+    }
+
+    [Fact]
+    public void ASecondBoostOnlyWindsTheFirstBackAndAPauseOutlastsItsSlowMotion()
+    {
+        using var track = new TestTrack();
+        var (game, rider) = (track.Game, track.Rider);
+        rider.Boost(2, 500);
+        game.Run(0.1f);
+        Clock.Scale = 0;
+        var velocity = rider.Velocity;
+        rider.MoveDonw();
+        game.Run(1);
+        Assert.Equal((0, velocity), (Clock.Scale, rider.Velocity));
+
+        Clock.Scale = 1;
+        game.Run(0.5f);
+        rider.Boost(2, 3000);
+        var extendedAt = Clock.Time;
+        game.RunUntil(() => !rider.IsPlayingBoost);
+
+        Assert.Equal(2, Clock.Time - extendedAt, 0.06f);
+    }
+
+    [Fact]
+    public void LandingOnTheHeadCostsFuelAndSetsTheRiderBackOnItsWheels()
+    {
+        using var track = new TestTrack();
+        var (game, rider) = (track.Game, track.Rider);
+        rider.FuelConsumptionRate = 0;
+        track.DropFrom(4, rotation: 180);
+
+        game.RunUntil(() => rider.IsCrashing, within: 2);
+        var crashX = rider.Owner.Position.X;
+        game.RunUntil(() => !rider.IsCrashing, within: 0.5f);
+
+        Assert.Equal(rider.MaxHealth - 100, rider.CurrentHealth);
+        Assert.Equal(crashX - 5, rider.Owner.Position.X, 0.2f);
+        game.RunUntil(() => rider is { IsFrontWheelStay: true, IsBackWheelStay: true, Velocity.X: > 10 }, within: 2);
+    }
+
+    [Fact]
+    public void ARiderResetWhereItStandsFindsTheRoadAgain()
+    {
+        using var track = new TestTrack();
+        track.Game.Run(1.5f);
+
+        track.Rider.ResetPlayerPosition(track.Rider.Owner.Position);
+        track.Game.Run(0.1f);
+
+        Assert.False(track.Rider.IsFlying);
+    }
+
+    [Fact]
+    public void HitsAreReducedThenDodgedAndAnEmptyTankEndsTheRide()
+    {
+        using var track = new TestTrack();
+        var rider = track.Rider;
+        var hits = new List<float>();
+        rider.OnDamagedEvent += (_, damage) => hits.Add(damage);
+        rider.unitStats.SetBaseValue(StatType.CollisionDamageReduction, 0.25f);
+        rider.AddDodge();
+
+        rider.OnDamaged(null, 100);
+        rider.OnDamaged(null, 0);
+        rider.OnDamaged(null, 100);
+        Assert.Equal([75, 75], hits);
+        Assert.Equal(rider.MaxHealth - 75, rider.CurrentHealth);
+
+        rider.CurrentHealth = 1;
+        track.Game.RunUntil(() => !rider.Owner.Active, within: 1);
+        rider.Refuel(100);
+        Assert.Equal((CreatureState.Dead, 0), (rider.CreatureState, rider.CurrentHealth));
+    }
+}
