@@ -1,0 +1,48 @@
+namespace Rimfall.Tests.Content;
+
+/// <summary>Lists the content by kind. A YAML file does not say what it is, so templates are known by their keys.</summary>
+internal static class ShippedContent
+{
+    private static readonly string[] ObjectKeys = ["use", "children", "parameters", "layer", "tag"];
+
+    /// <summary>The templates and scenes that stand alone. One that others include is checked through them: they fill its gaps.</summary>
+    public static IEnumerable<(string Path, Template Template)> Templates()
+    {
+        var documents = Documents().Where(file => IsTemplate(file.Path, file.Document)).ToList();
+        var included = documents.SelectMany(file => Includes(file.Document)).ToHashSet();
+        return documents
+            .Where(file => !included.Contains(file.Path))
+            .Select(file => (file.Path, Resources.Load<Template>(file.Path)!));
+    }
+
+    /// <summary>The paths of all YAML files that are not templates.</summary>
+    public static IEnumerable<string> DataAssets() =>
+        Documents().Where(file => !IsTemplate(file.Path, file.Document)).Select(file => file.Path);
+
+    /// <summary>The asset classes that are read from YAML.</summary>
+    public static List<Type> DataAssetClasses() =>
+    [
+        .. ApplicationClasses().Where(type =>
+            type.IsSubclassOf(typeof(Asset)) && type != typeof(Template) && !type.IsDefined(typeof(AssetFormatAttribute), true)),
+    ];
+
+    public static List<string> All<T>() where T : Asset => Resources.List(typeof(T), "", recursive: true);
+
+    private static IEnumerable<Type> ApplicationClasses() =>
+        Host.Current!.Options.Assemblies.Append(typeof(Asset).Assembly).Distinct()
+            .Where(assembly => assembly != typeof(ShippedContent).Assembly)
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type is { IsAbstract: false, ContainsGenericParameters: false });
+
+    private static IEnumerable<(string Path, YamlValue Document)> Documents() =>
+        All<Template>().Select(path => (path, YamlValue.Load(Resources.FindFile(typeof(Template), path)!)));
+
+    // Settings may capitalise their keys as components are, but they are named after their class.
+    private static bool IsTemplate(string path, YamlValue document) =>
+        document.Entries.Any(entry => ObjectKeys.Contains(entry.Key) || char.IsUpper(entry.Key[0]))
+        && !path.StartsWith("Settings/", StringComparison.Ordinal)
+        && path.Contains('/');
+
+    private static IEnumerable<string> Includes(YamlValue node) =>
+        node.Entries.SelectMany(entry => entry is { Key: "use", Value.IsScalar: true } ? [entry.Value.Text] : Includes(entry.Value));
+}

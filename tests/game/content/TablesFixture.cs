@@ -1,0 +1,38 @@
+using Rimfall.Data;
+using Rimfall.Platform;
+using Rimfall.Tables;
+
+namespace Rimfall.Tests.Content;
+
+/// <summary>Runs the game with its shipped tables loaded, and gathers a check's complaints so that one run shows them all.</summary>
+public abstract class TablesFixture : IDisposable
+{
+    private readonly List<string> complaints = [];
+
+    protected TablesFixture() => Game.Await(Tables.LoadTableData());
+
+    protected static TableDataManager Tables => TableDataManager.Instance;
+
+    protected static TableDataCenter Center => Tables.Center;
+
+    protected GameDriver Game { get; } = new();
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Game.Dispose();
+    }
+
+    protected void Expect(bool holds, string complaint)
+    {
+        if (!holds)
+        {
+            complaints.Add(complaint);
+        }
+    }
+
+    protected void Expect(bool holds, TableRow row, string complaint) =>
+        Expect(holds, $"{row.GetType().Name} {row.Id} ({row.StringId}): {complaint}");
+
+    protected void AssertNoComplaints() => Assert.True(complaints.Count == 0, string.Join('\n', complaints));
+}
