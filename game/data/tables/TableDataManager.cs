@@ -48,11 +48,11 @@ public sealed partial class TableDataManager : Singleton<TableDataManager>
 
         if (LoadError != null)
         {
-            HostLog.Error("LoadTableData Failed : " + LoadError);
+            VexLog.Error("LoadTableData Failed : " + LoadError);
             return;
         }
 
         tableDataCenter = DataService<TableDataCenter>.GetDataCenter();
-        HostLog.Info("LoadTableData Successed");
+        VexLog.Debug("LoadTableData Successed");
     }
 }

@@ -37,7 +37,7 @@ internal static class ShippedContent
     private static IEnumerable<(string Path, YamlValue Document)> Documents() =>
         All<Template>().Select(path => (path, YamlValue.Load(Resources.FindFile(typeof(Template), path)!)));
 
-    // Settings may capitalise their keys as components are, but they are named after their class.
+    // Settings may capitalise their keys as components do; they lie in their own folder or at the top.
     private static bool IsTemplate(string path, YamlValue document) =>
         document.Entries.Any(entry => ObjectKeys.Contains(entry.Key) || char.IsUpper(entry.Key[0]))
         && !path.StartsWith("Settings/", StringComparison.Ordinal)
