@@ -45,7 +45,8 @@ public sealed partial class TableDataManager
         }
 
         var climbed = Center.PartsMerge.Values.Where(rung => rung.Grade == partsGrade).TakeWhile(rung => rung.Upgrade < upgrade);
-        return new ResourceData { itemId = GetPartsMaterial(partsGrade, partsType), itemValue = climbed.Sum(rung => rung.MaterialCount) };
+        var amount = climbed.Sum(rung => rung.MaterialCount);
+        return new ResourceData { itemId = GetPartsMaterial(partsGrade, partsType), itemValue = amount };
     }
 
     /// <summary>The rows of the player's equipped parts; null in the place of a part without a row.</summary>

@@ -10,7 +10,7 @@ public sealed partial class TableDataManager
 
     public string GetSkillName(int id) => TryGetSkillData(id, out var skill) ? Localize(skill.Name) : Number(id);
 
-    /// <summary>The description with the skill's numbers filled in. Its placeholders have names, so it is never a format text.</summary>
+    /// <summary>The description with the skill's numbers filled in. Its placeholders are named: never format it.</summary>
     public string GetSkillDesc(int id)
     {
         if (!TryGetSkillData(id, out var skill))
@@ -74,7 +74,8 @@ public sealed partial class TableDataManager
 
     private static string Localize(string key) => LocalizationManager.Instance.GetLocalization(key);
 
-    private static string Localize(string key, params object[] arguments) => LocalizationManager.Instance.GetLocalization(key, arguments);
+    private static string Localize(string key, params object[] arguments) =>
+        LocalizationManager.Instance.GetLocalization(key, arguments);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

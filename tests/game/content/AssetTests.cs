@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Rimfall.Tests.Content;
 
-/// <summary>Everything shipped goes through the real loader. The game skips broken content quietly, so this is what catches it.</summary>
+/// <summary>Everything shipped goes through the real loader, since the game skips broken content quietly.</summary>
 public sealed class AssetTests
 {
     [Fact]
@@ -51,7 +51,8 @@ public sealed class AssetTests
     public void EverySoundDecodes()
     {
         using var game = new GameDriver();
-        AssertAllLoad(ShippedContent.All<SoundClip>(), path => Assert.True(Resources.Load<SoundClip>(path)!.Length > 0, $"{path} is empty."));
+        AssertAllLoad(ShippedContent.All<SoundClip>(), path =>
+            Assert.True(Resources.Load<SoundClip>(path)!.Length > 0, $"{path} is empty."));
     }
 
     private static string? Failure(Action load) => Record.Exception(load)?.Message;

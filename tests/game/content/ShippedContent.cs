@@ -5,7 +5,7 @@ internal static class ShippedContent
 {
     private static readonly string[] ObjectKeys = ["use", "children", "parameters", "layer", "tag"];
 
-    /// <summary>The templates and scenes that stand alone. One that others include is checked through them: they fill its gaps.</summary>
+    /// <summary>The templates and scenes that stand alone. An included one is checked through those that fill its gaps.</summary>
     public static IEnumerable<(string Path, Template Template)> Templates()
     {
         var documents = Documents().Where(file => IsTemplate(file.Path, file.Document)).ToList();

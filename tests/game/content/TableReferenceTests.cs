@@ -45,7 +45,8 @@ public sealed class TableReferenceTests : TablesFixture
         Links(Center.Skill, row => [(int)row.BaseSkillType], Center.Skill);
         Links(Center.SkillAppearedCondition, row => [row.SkillId, .. row.ConditionSkills, .. row.SkillPool], Center.Skill);
         Links(Center.LootBox, row => [row.BoxId], Center.Item);
-        Links(Center.Submission, row => row.SubmissionType == SubmissionType.UseSpecificCharacter ? [row.Value] : [], Center.Character);
+        Links(Center.Submission, row => row.SubmissionType == SubmissionType.UseSpecificCharacter ? [row.Value] : [],
+            Center.Character);
         Links(Center.Tutorial, row => row.Type == (int)TutorialStepType.SpawnMonster ? [row.Values02[0]] : [], Center.Creature);
         AssertNoComplaints();
     }

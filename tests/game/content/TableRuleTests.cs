@@ -61,12 +61,14 @@ public sealed class TableRuleTests : TablesFixture
         Assert.All(characterLevels, level => Assert.True(Tables.GetCharacterExp(level) > 0));
         foreach (var character in Center.Character.Values)
         {
-            Expect(characterLevels.All(level => Tables.TryGetCharacterLevelData(character.Id, level, out _)), character, "lacks a level");
+            var isComplete = characterLevels.All(level => Tables.TryGetCharacterLevelData(character.Id, level, out _));
+            Expect(isComplete, character, "lacks a level");
         }
 
         foreach (var bike in Center.Bike.Values)
         {
-            Expect(Enumerable.Range(1, BikeLevels).All(level => Tables.TryGetBikeLevelData(bike.Id, level, out _)), bike, "lacks a level");
+            var isComplete = Enumerable.Range(1, BikeLevels).All(level => Tables.TryGetBikeLevelData(bike.Id, level, out _));
+            Expect(isComplete, bike, "lacks a level");
         }
 
         foreach (var part in Center.Parts.Values)

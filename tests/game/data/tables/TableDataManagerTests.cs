@@ -123,7 +123,8 @@ public sealed class TableDataManagerTests
             ("PartsMerge", MergeHeader + "1,a,Rare,0,7,0,0\n2,b,Epic,0,1,0,0\n3,c,Epic,1,2,0,0\n4,d,Epic,2,4,0,0"));
 
         Assert.Empty(Tables.GetLevelUpCost(PartsType.Tire, 1));
-        Assert.Equal([(204, 3), (101, 30), (102, 5)], Tables.GetLevelUpCost(PartsType.Tire, 3).Select(paid => (paid.itemId, paid.itemValue)));
+        Assert.Equal([(204, 3), (101, 30), (102, 5)],
+            Tables.GetLevelUpCost(PartsType.Tire, 3).Select(paid => (paid.itemId, paid.itemValue)));
 
         Assert.Null(Tables.GetUpgradeCost(ItemGrade.Rare, PartsType.Frame, 1));
         var refunds = Enumerable.Range(0, 3).Select(upgrade => Tables.GetUpgradeCost(ItemGrade.Epic, PartsType.Fender, upgrade)!);
