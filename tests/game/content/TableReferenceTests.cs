@@ -12,7 +12,7 @@ public sealed class TableReferenceTests : TablesFixture
     public void TablesLoadWithoutAWarning()
     {
         Assert.True(Tables.IsLoaded);
-        Assert.Empty(Game.Log.Where(entry => entry.Level == LogLevel.Warning));
+        Assert.DoesNotContain(Game.Log, entry => entry.Kind == LogKind.Warning);
     }
 
     [Fact]
