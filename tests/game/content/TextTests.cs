@@ -1,0 +1,102 @@
+using System.Text.RegularExpressions;
+using Rimfall.Kinds;
+using Rimfall.Localization;
+using Rimfall.Platform;
+using Tarvex.Table.Extension.Localization;
+
+namespace Rimfall.Tests.Content;
+
+/// <summary>Every text that the content names exists, and is whole in every language.</summary>
+public sealed class TextTests : TablesFixture
+{
+    private static LocalizationData Texts => LocalizationData.Instance;
+
+    [Fact]
+    public void EveryTextIsInEveryLanguageWithTheSamePlaceholders()
+    {
+        foreach (var key in Texts.Keys)
+        {
+            var english = Placeholders(Texts.GetLanguageString(key, "en"));
+            foreach (var code in Texts.LanguagesIsoCode)
+            {
+                var text = Texts.GetLanguageString(key, code);
+                Expect(!string.IsNullOrWhiteSpace(text), $"{key} is empty in {code}");
+                Expect(english.SetEquals(Placeholders(text)), $"{key} has other placeholders in {code} than in English");
+            }
+        }
+
+        // A malformed row or a repeated key is skipped with a warning.
+        Assert.DoesNotContain(Game.Log, entry => entry.Kind == LogKind.Warning);
+        AssertNoComplaints();
+    }
+
+    [Fact]
+    public void EveryKeyInATableOrMadeFromAnEnumerationHasAText()
+    {
+        var grades = Enum.GetNames<ItemGrade>();
+        string[] required =
+        [
+            .. Center.Character.Values.Select(row => row.Name),
+            .. Center.Bike.Values.Select(row => row.Name),
+            .. Center.Creature.Values.Select(row => row.Name),
+            .. Center.Parts.Values.SelectMany(row => new[] { row.Name, row.Description }),
+            .. Center.Parts.Values.SelectMany(row => grades.Select(grade => $"{row.Name}_{grade}")),
+            .. Center.Skill.Values.SelectMany(row => new[] { row.Name, row.Description }),
+            .. Center.Item.Values.SelectMany(row => new[] { row.NameId, row.DescriptionId }),
+            .. Center.ShopProductList.Values.Select(row => row.Title),
+            .. grades.Select(grade => $"Part_Rarity_{grade}"),
+            .. Enum.GetNames<StatType>().Select(stat => $"Stat_{stat}"),
+            .. Enum.GetNames<StageMode>(),
+            .. Enum.GetNames<StuntType>(),
+            .. Enum.GetNames<SubmissionType>(),
+        ];
+        string[] optional =
+        [
+            .. Center.Dialogue.Values.SelectMany(row => new[] { row.Name, row.Message }),
+            .. Center.Tutorial.Values.SelectMany(row => new[] { row.TutorialText, row.MissonText }),
+        ];
+
+        ExpectTexts(required.Concat(optional.Where(key => key != "")), "a table");
+        AssertNoComplaints();
+    }
+
+    [Fact]
+    public void EveryLabelOfATemplateHasAText()
+    {
+        foreach (var (path, template) in ShippedContent.Templates())
+        {
+            ExpectTexts(template.Root.GetAllInChildren<LocalizationText>(true).Select(label => label.StringId).Where(key => key != ""), path);
+        }
+
+        AssertNoComplaints();
+    }
+
+    [Theory]
+    [InlineData(LocalizationLanguage.EN)]
+    [InlineData(LocalizationLanguage.JA)]
+    [InlineData(LocalizationLanguage.KO)]
+    [InlineData(LocalizationLanguage.ZH_TW)]
+    public void DescriptionsLeaveNothingUnfilled(LocalizationLanguage language)
+    {
+        LocalizationManager.Instance.SetLanguage(language);
+        string[] descriptions =
+        [
+            .. Center.Skill.Values.Select(row => Tables.GetSkillDesc(row.Id)),
+            .. Center.Stage.Values.Select(row => Tables.GetStageDesc(row.Id)),
+            .. Center.Submission.Values.Select(row => Tables.GetSubmissionDesc(row.Id)),
+        ];
+
+        // A brace is a placeholder left over, an underscore a key without text, and a lone 0 an empty cell.
+        Assert.DoesNotContain(descriptions, text => Regex.IsMatch(text, @"[{_]|(?<![\d.])0(?![\d.])"));
+    }
+
+    private static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{\w+").Select(match => match.Value)];
+
+    private void ExpectTexts(IEnumerable<string> keys, string user)
+    {
+        foreach (var key in keys.Distinct().Except(Texts.Keys))
+        {
+            Expect(false, $"There is no text '{key}', which {user} names.");
+        }
+    }
+}
