@@ -26,7 +26,10 @@ public static class MainLoop
     public static void Post(Action action) => Pump.Post(static state => ((Action)state!)(), action);
 
     /// <summary>Lets a task run unawaited: a failure is logged, a cancellation is not.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    // Not async void: the caller's context would count it as unfinished for ever if the host ends first.
+    private static async Task LogFailure(Task task)
     {
         try
         {

@@ -1,9 +1,6 @@
 using System.IO.Compression;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Rimfall.Progress;
-using Tarvex.Scripting.CloudStorage;
 using Tarvex.Scripting.CloudStorage.Firebase;
 using static Rimfall.Progress.UserDataManager;
 using static Tarvex.Scripting.CloudStorage.Firebase.FirebaseStorageResponseCode;
@@ -43,6 +40,9 @@ public sealed class CloudBackupTests : ProgressFixture
     public void AnAutomaticUploadSavesEverythingBeforeItReturnsEvenOffline()
     {
         App.Backend.TakeDown();
+
+        // A frame puts the test on the host's context; the test runner's own would wait for the abandoned upload for ever.
+        App.Step();
         AddResources(Gold, 250);
         SetLastPlayStage(21, isClear: true);
 
@@ -102,27 +102,8 @@ public sealed class CloudBackupTests : ProgressFixture
         App.Backend.BringBack();
         App.Backend.Answer("/v0/b/", 503, "");
         AssertRefused((FirebaseStorageResponseCode)503);
-    }
 
-    [Fact]
-    public void ATransferCutMidwayIsNoAnswer()
-    {
-        RestartUnloaded();
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        CloudStorageService.Regist<FirebaseStorageService>(
-            typeof(FirebaseStorageService).GetHashCode(), $"http://{listener.LocalEndpoint}", 60);
-        Task.Run(() =>
-        {
-            using var client = listener.AcceptTcpClient();
-            using var request = new StreamReader(client.GetStream());
-            while (request.ReadLine() is { Length: > 0 })
-            {
-            }
-
-            client.GetStream().Write("HTTP/1.1 200 OK\r\nContent-Length: 1000\r\n\r\nPK"u8);
-        });
-
+        App.Backend.CutShort("/v0/b/");
         AssertRefused(0);
     }
 
