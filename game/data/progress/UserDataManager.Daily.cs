@@ -5,7 +5,7 @@ public static partial class UserDataManager
 {
     public static void CheckDailyData()
     {
-        if (DateTime.FromOADate(DailyDatas.LastTime).Date != TarvexTime.Utc.Date)
+        if (DateTime.FromOADate(DailyDatas.LastTime).Date != Util.GetServerTime().Date)
         {
             ResetDailyData();
         }
@@ -14,7 +14,7 @@ public static partial class UserDataManager
     public static void ResetDailyData()
     {
         DailyDatas.Datas.ForEach(counter => counter.count = 0);
-        DailyDatas.LastTime = TarvexTime.Utc.ToOADate();
+        DailyDatas.LastTime = Util.GetServerTime().ToOADate();
         SavePlayHistoryData();
     }
 

@@ -116,7 +116,7 @@ public static partial class UserDataManager
         if (UserData.createdTime == 0)
         {
             UserData.UserName = GuestName;
-            UserData.createdTime = TarvexTime.Utc.ToOADate();
+            UserData.createdTime = Util.GetServerTime().ToOADate();
             SaveUserData();
         }
     }
