@@ -4,6 +4,7 @@ namespace Rimfall.Tests.Ride;
 public sealed class TestTrack : IDisposable
 {
     private const string Scene = """
+        use: Systems/Managers
         children:
           Pools: {ObjectPoolManager: {}}
           Objects: {ObjectManager: {}}
