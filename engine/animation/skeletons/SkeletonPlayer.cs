@@ -3,6 +3,9 @@ namespace Engine.Animation;
 /// <summary>Plays a skeleton's animations on numbered tracks. A higher track overrides the channels it keys.</summary>
 public sealed class SkeletonPlayer
 {
+    // The share of its length that a short reaction may spend fading in.
+    private const float BriefMix = 0.1f;
+
     private readonly List<SkeletonTrack> _tracks = [];
     private SkeletonPose? _pose;
     private double _age;
@@ -34,6 +37,16 @@ public sealed class SkeletonPlayer
         if (Data?.Find(name) is { } animation)
         {
             Set(0, animation, loop);
+        }
+    }
+
+    /// <summary>Plays the animation of that name once over the tracks below, if there is one, and then lets go.</summary>
+    public void PlayOver(int track, string name)
+    {
+        if (Data?.Find(name) is { } animation)
+        {
+            Track(track)!.Set(new(animation, Loop: false, Delay: 0, Speed: 1, Mix: Math.Min(Data.Mix, animation.Duration * BriefMix)));
+            QueueEmpty(track, Data.Mix);
         }
     }
 
