@@ -83,6 +83,17 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void AReactionPlayedOverTheLoopLeavesNoTrace()
+    {
+        skeleton.Player.PlayOver(2, "Crouch");
+        app.Run(0.5f);
+        AssertAt("body", 0.5f, 0.8f);
+
+        app.Run(1);
+        AssertAt("body", 0.5f, 1);
+    }
+
+    [Fact]
     public void ALegBendsForwardsToKeepItsFootDown()
     {
         skeleton.Play("Crouch");
