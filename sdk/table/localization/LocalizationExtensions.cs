@@ -15,7 +15,9 @@ public static class LocalizationExtensions
             return VexLocalization.GetCurrentLanguageStringFormat(id, arguments);
         }
 
-        return rest.Length == 0 ? VexLocalization.GetLanguageString(id, code) : VexLocalization.GetLanguageStringFormat(id, code, rest);
+        return rest.Length == 0
+            ? VexLocalization.GetLanguageString(id, code)
+            : VexLocalization.GetLanguageStringFormat(id, code, rest);
     }
 
     public static bool IsCurrentLanguage(this string code) => VexLocalization.IsCurrentLanguage(code);

@@ -40,8 +40,9 @@ public sealed class CsvConvertTests : IDisposable
             """);
 
         Assert.Equivalent(
-            new { Id = 1000, Flag = true, Rate = -1.5f, Day = DayOfWeek.Friday, Big = 5000000000, When = new DateTime(2026, 1, 2, 1, 0, 0) },
+            new { Id = 1000, Flag = true, Rate = -1.5f, Day = DayOfWeek.Friday, Big = 5000000000 },
             rows[0]);
+        Assert.Equal(new DateTime(2026, 1, 2, 1, 0, 0), rows[0].When);
         Assert.Equal(["a", "", " b"], rows[0].Words!);
         Assert.Equal([1, 2], rows[0].Numbers!);
         Assert.Equivalent(new { Id = 0, Flag = false, Day = (DayOfWeek)77, When = default(DateTime) }, rows[1]);

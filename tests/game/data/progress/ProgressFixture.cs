@@ -4,7 +4,7 @@ using Rimfall.Tables;
 
 namespace Rimfall.Tests.GameData;
 
-/// <summary>The real game with a few small tables in place of the shipped ones, so that tuning cannot move these tests' numbers.</summary>
+/// <summary>The real game with a few small tables of its own, so that tuning cannot move these tests' numbers.</summary>
 public abstract class ProgressFixture : IDisposable
 {
     protected const int Gold = 101;
@@ -27,7 +27,8 @@ public abstract class ProgressFixture : IDisposable
             Table<Data.CharacterLevel>("Id,CharacterId,Level,StatType,StatValue", "1,11,1,MaxHealth|Attack,100|999"),
             Table<Data.CharacterAbility>(
                 "Id,CharacterId,Level,Skill,StatType,StatPercent",
-                "1,11,1,0,Attack,0.25", "2,12,1,0,Attack|MoveSpeed,0.25|9", "3,12,1,0,RotateSpeed,0.5", "4,11,2,401,,", "5,11,3,402,,"),
+                "1,11,1,0,Attack,0.25", "2,12,1,0,Attack|MoveSpeed,0.25|9", "3,12,1,0,RotateSpeed,0.5",
+                "4,11,2,401,,", "5,11,3,402,,"),
             Table<Data.Bike>("Id,StatType,StatPercent", "1,Attack,0.5", "2,,"),
             Table<Data.BikeLevel>("Id,BikeId,Level,StatType,StatValue", "1,1,1,Attack,1", "2,1,2,Attack|MoveSpeed,10|3"),
             Table<Data.Parts>("Id,PartsType", "51,Frame", "52,Tire"),
@@ -73,7 +74,8 @@ public abstract class ProgressFixture : IDisposable
         var others = typeof(TRow).GetProperties().Where(column => column.CanWrite).Select(column => column.Name)
             .Except([.. header.Split(','), "StringId"]).ToList();
         var records = rows.Select((row, index) => $"{row},row{index}{new string(',', others.Count)}");
-        return ($"TableData/{typeof(TRow).Name}.csv", string.Join('\n', [$"{header},StringId,{string.Join(',', others)}", .. records]));
+        var fullHeader = $"{header},StringId,{string.Join(',', others)}";
+        return ($"TableData/{typeof(TRow).Name}.csv", string.Join('\n', [fullHeader, .. records]));
     }
 
     private void Load()

@@ -45,7 +45,8 @@ public sealed class ProgressLoadTests : ProgressFixture
         {
             var items = Path.Combine(folder, STR_RESOURCEDATA);
             File.WriteAllText(items, File.ReadAllText(items).Replace("\"itemValue\": 500", "\"itemValue\": 7"));
-            File.WriteAllText(Path.Combine(folder, STR_CHARACTERDATA), """{"IsSaved": true, "characterDatas": [{"id": 12, "level": 2}]}""");
+            File.WriteAllText(
+                Path.Combine(folder, STR_CHARACTERDATA), """{"IsSaved": true, "characterDatas": [{"id": 12, "level": 2}]}""");
             File.WriteAllText(Path.Combine(folder, STR_BIKEDATA), """{"IsSaved": true, "bikeDatas": null}""");
         });
 
