@@ -104,7 +104,7 @@ public sealed partial class SplineShape
             new Vertex(outline[index] + mitre * strip.Min.Y, new Vector2(u, 1), uint.MaxValue));
     }
 
-    private void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d) => mesh.AddRange([a, b, c, a, c, d]);
+    private void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d) => mesh.AddRange(a, b, c, a, c, d);
 
     private void Flush(DrawList list, Texture texture, bool isOpaque)
     {
