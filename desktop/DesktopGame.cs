@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Input;
@@ -23,11 +24,16 @@ internal sealed class DesktopGame
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var host = new Host(options);
 
+        // What the last launch needed is compiled on other cores while the window opens.
+        ProfileOptimization.SetProfileRoot(options.DataFolder);
+        ProfileOptimization.StartProfile("launch.profile");
+
         // Loaded first, so that the SVG library warms up on it in the background while the window opens.
         Atlas.Current.PreparesAhead = true;
         var icon = Resources.Load<Sprite>(IconPath);
 
         using var window = new GameWindow();
+        PressCounter.Install();
         using var speakers = new Speakers();
         Clock.TargetFrameRate = UsualFrameRate;
         Services.Register<ISpeakers>(speakers);
@@ -88,8 +94,8 @@ internal sealed class DesktopGame
 
     private void QuitInOrder(PosixSignalContext signal)
     {
-        // A second signal is left to end the process, in case the loop is stuck.
-        signal.Cancel = !isInterrupted;
+        // A second Ctrl+C is left to end the process, in case the loop is stuck.
+        signal.Cancel = !isInterrupted || signal.Signal == PosixSignal.SIGTERM;
         isInterrupted = true;
     }
 }

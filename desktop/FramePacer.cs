@@ -14,7 +14,9 @@ internal sealed class FramePacer
     /// <summary>Counts the next frame from now.</summary>
     public void Restart() => due = last = watch.Elapsed;
 
-    /// <summary>Waits for the next frame's turn, calling <paramref name="meanwhile"/> often, and answers the seconds since the last.</summary>
+    /// <summary>
+    /// Waits for the next frame's turn, calling <paramref name="meanwhile"/> often, and answers the seconds since the last.
+    /// </summary>
     public double Wait(int framesPerSecond, Action meanwhile)
     {
         var period = framesPerSecond > 0 ? TimeSpan.FromSeconds(1.0 / framesPerSecond) : TimeSpan.Zero;

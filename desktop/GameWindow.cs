@@ -41,7 +41,8 @@ public sealed class GameWindow : IDisposable
         IsCloseRequested |= Raylib.WindowShouldClose();
         if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
         {
-            Viewport.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth());
+            var width = Raylib.GetRenderWidth();
+            Viewport.Resize(width, Raylib.GetRenderHeight(), (float)width / Raylib.GetScreenWidth());
         }
     }
 

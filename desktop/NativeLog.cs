@@ -11,12 +11,14 @@ namespace Rimfall.Desktop;
 internal static unsafe class NativeLog
 {
     // The window system's codes for: no OpenGL, no OpenGL of this version, and no usable pixel format.
-    private static readonly string[] GraphicsErrors = ["Error: 65542", "Error: 65543", "Error: 65545"];
+    private static readonly string[] GraphicsErrors =
+        ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window", "Cannot load OpenGL"];
 
     public static void Install()
     {
         // On a machine without a sound card, the system's sound library complains at length on standard error.
-        if (NativeLibrary.TryLoad("libasound.so.2", out var sound) && NativeLibrary.TryGetExport(sound, "snd_lib_error_set_handler", out var set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out var sound)
+            && NativeLibrary.TryGetExport(sound, "snd_lib_error_set_handler", out var set))
         {
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&Ignore);
         }
@@ -33,7 +35,7 @@ internal static unsafe class NativeLog
         {
             Fail("There is no display to open a window on.");
         }
-        else if (GraphicsErrors.Any(text.Contains) || text.Contains("Failed to initialize Window") || text.Contains("Cannot load OpenGL"))
+        else if (GraphicsErrors.Any(text.Contains))
         {
             Fail("A window with OpenGL 3.3 could not be opened. Check the graphics driver.");
         }

@@ -11,7 +11,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        var dataFolder = new Option<string>("--data-dir") { Description = "Keep saves, settings and logs in this folder", HelpName = "DIR" };
+        var dataFolder = new Option<string>("--data-dir") { Description = "Keep saves and settings here", HelpName = "DIR" };
         var developer = new Option<bool>("--dev") { Description = "Allow the developer console" };
         var scene = new Option<string>("--scene") { Description = "Start in this scene (needs --dev)", HelpName = "NAME" };
         var command = new RootCommand("Rimfall: ride, flip and fight your way along the rim. F11 toggles full screen.")
@@ -31,7 +31,8 @@ internal static class Program
             }
 
             var options = RimfallApp.CreateOptions(given.GetValue(dataFolder) is { } folder ? Path.GetFullPath(folder) : null);
-            return Play(options with { IsDeveloperMode = given.GetValue(developer), FirstScene = given.GetValue(scene) ?? options.FirstScene });
+            var firstScene = given.GetValue(scene) ?? options.FirstScene;
+            return Play(options with { IsDeveloperMode = given.GetValue(developer), FirstScene = firstScene });
         });
 
         var parsed = command.Parse(arguments);

@@ -56,7 +56,7 @@ internal sealed class WindowInput
             InputFeed.MovePointer(position);
         }
 
-        if (Raylib.IsMouseButtonDown(MouseButton.Left) != buttonIsDown)
+        if ((PressCounter.Take() || Raylib.IsMouseButtonDown(MouseButton.Left)) != buttonIsDown)
         {
             buttonIsDown = !buttonIsDown;
             InputFeed.SetButton(buttonIsDown);

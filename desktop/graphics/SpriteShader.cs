@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Rimfall.Desktop;
 
-/// <summary>The one shader. Its output is premultiplied, so additive drawing is just a zero alpha and needs no other blend state.</summary>
+/// <summary>
+/// The one shader. Its output is premultiplied, so additive drawing is just a zero alpha and needs no other blend state.
+/// </summary>
 internal sealed unsafe class SpriteShader
 {
     private const string VertexSource = """

@@ -1,6 +1,8 @@
 namespace Engine.Rendering;
 
-/// <summary>Something with a place in the world's drawing order: by <see cref="SortingOrder"/>, then far to near, then oldest first.</summary>
+/// <summary>
+/// Something with a place in the world's drawing order: by <see cref="SortingOrder"/>, then far to near, then oldest first.
+/// </summary>
 public abstract class Sortable : Component
 {
     private long age;
@@ -14,7 +16,8 @@ public abstract class Sortable : Component
 
     internal static void DrawAndClear(List<Sortable> items, DrawList list)
     {
-        items.Sort(static (a, b) => (a.SortingOrder, b.Owner.Position.Z, a.age).CompareTo((b.SortingOrder, a.Owner.Position.Z, b.age)));
+        items.Sort(static (a, b) =>
+            (a.SortingOrder, b.Owner.Position.Z, a.age).CompareTo((b.SortingOrder, a.Owner.Position.Z, b.age)));
         foreach (var item in items)
         {
             try

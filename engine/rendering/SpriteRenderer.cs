@@ -12,7 +12,9 @@ public sealed class SpriteRenderer : Renderer
     [Authored]
     public bool FlipY { get; set; }
 
-    /// <summary>When set, the size in world units that the sprite is stretched to; its border, if it has one, keeps its width.</summary>
+    /// <summary>
+    /// When set, the size in world units that the sprite is stretched to; its border, if it has one, keeps its width.
+    /// </summary>
     [Authored]
     public Vector2? Size { get; set; }
 

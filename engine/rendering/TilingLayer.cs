@@ -6,7 +6,9 @@ public sealed class TilingLayer : Renderer
     [Authored]
     public Sprite? Sprite { get; set; }
 
-    /// <summary>How much of the camera's movement the layer shares on each axis: 0 stands in the world, 1 is fixed to the view.</summary>
+    /// <summary>
+    /// How much of the camera's movement the layer shares on each axis: 0 stands in the world, 1 is fixed to the view.
+    /// </summary>
     [Authored]
     public Vector2 FollowCamera { get; set; }
 

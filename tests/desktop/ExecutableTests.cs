@@ -25,23 +25,28 @@ public sealed class ExecutableTests : IDisposable
         void Expect(int color, int x, int y) => Assert.True(
             SpinWait.SpinUntil(() => screen.PixelAt(x, y) == color || game.HasExited, Patience) && !game.HasExited,
             $"Expected {color:x6} at {x}, {y}, but found {screen.PixelAt(x, y):x6}.");
-        void Switch(string press, string release, int x, int y)
+        void Switch(string input, int x, int y)
         {
             Expect(lamp, x, y);
-            screen.Do($"mousemove {x} {y} {press} sleep 0.5 {release}");
+            screen.Do($"mousemove {x} {y} {input}");
             Expect(lamp = lamp == Red ? Green : Red, x, y);
         }
 
         screen.Do($"windowmove {window} 0 0 windowactivate --sync {window}");
-        Switch("mousedown 1", "mouseup 1", 1213, 653);
-        Switch("keydown space", "keyup space", 1213, 653);
+        Switch("click 1", 1213, 653);
+        Switch("key space", 1213, 653);
 
         screen.Do($"windowsize {window} 1000 800");
-        Switch("mousedown 1", "mouseup 1", 948, 629);
+        Switch("click 1", 948, 629);
         Expect(Black, 500, 60);
 
-        screen.Do($"windowminimize --sync {window} windowactivate --sync {window} key F11");
-        Switch("mousedown 1", "mouseup 1", 2427, 1307);
+        screen.Do($"windowminimize --sync {window}");
+        Expect(Black, 948, 629);
+        screen.Do($"windowactivate --sync {window}");
+        Switch("click 1", 948, 629);
+
+        screen.Do("key F11");
+        Switch("click 1", 2427, 1307);
 
         AssertRefused(Launch(screen.Display), "Another copy");
         screen.Do("key F4");

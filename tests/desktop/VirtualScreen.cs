@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Rimfall.Desktop.Tests;
 
-/// <summary>A private X display with a window manager, whose pixels can be read and whose input can be worked. F4 closes a window.</summary>
+/// <summary>
+/// A private X display with a window manager, whose pixels can be read and whose input can be worked. F4 closes a window.
+/// </summary>
 internal sealed class VirtualScreen : IDisposable
 {
     public const int Width = 2560;
@@ -15,7 +17,8 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(params string[] serverOptions)
     {
-        server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-noreset", .. serverOptions]);
+        server = Start(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-noreset", "-nocursor", .. serverOptions]);
         Display = $":{server.StandardOutput.ReadLine()}";
         var settings = folder.Write("rc.xml", """
             <openbox_config xmlns="http://openbox.org/3.4/rc">

@@ -1,6 +1,9 @@
 namespace Engine.Rendering;
 
-/// <summary>An orthographic view of the world, centred on its object. <i>Viewport</i> points run from 0 to 1; <i>screen</i> points are pixels.</summary>
+/// <summary>
+/// An orthographic view of the world, centred on its object. <i>Viewport</i> points run from 0 to 1; <i>screen</i> points are
+/// pixels.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>The camera that is drawn: of those that draw the world, the one enabled last.</summary>

@@ -66,7 +66,9 @@ public sealed class FollowRig : Component
         }
     }
 
-    /// <summary>Solves the lag exactly for an aim that moved evenly through the frame, so uneven frames do not make it tremble.</summary>
+    /// <summary>
+    /// Solves the lag exactly for an aim that moved evenly through the frame, so uneven frames do not make it tremble.
+    /// </summary>
     private static float Trail(float lag, float moved, float damping, float delta)
     {
         if (damping <= 0 || delta <= 0)

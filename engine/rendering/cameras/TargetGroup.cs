@@ -11,7 +11,9 @@ public sealed class TargetGroup : Component
 
     public void Remove(SceneObject target) => Members.RemoveAll(member => member.Target == target);
 
-    /// <summary>The box round the members, each drawn in towards their weighted centre as far as it is light; null without any.</summary>
+    /// <summary>
+    /// The box round the members, each drawn in towards their weighted centre as far as it is light; null without any.
+    /// </summary>
     public Rect? Measure()
     {
         var sum = Vector2.Zero;

@@ -66,8 +66,10 @@ public sealed partial class DrawList
         var region = sprite.RasterAt(Larger(toPixels.AxisLengths()) * borderScale).Region;
         ReadOnlySpan<Vector2> uvs =
         [
-            region.UvAt(Vector2.Zero), region.UvAt(low / sprite.Size), region.UvAt(Vector2.One - high / sprite.Size), region.UvAt(Vector2.One),
+            region.UvAt(Vector2.Zero), region.UvAt(low / sprite.Size),
+            region.UvAt(Vector2.One - high / sprite.Size), region.UvAt(Vector2.One),
         ];
+        var tint = Vertex.Pack(paint.Color);
         Use(region.Texture, paint);
         for (var cell = 0; cell < 9; cell++)
         {
@@ -75,7 +77,7 @@ public sealed partial class DrawList
             var part = Rect.FromCorners(new Vector2(cuts[x].X, cuts[y].Y), new Vector2(cuts[x + 1].X, cuts[y + 1].Y));
             if (part.Width > 0 && part.Height > 0)
             {
-                AddQuad(part, new Vector2(uvs[x].X, uvs[y].Y), new Vector2(uvs[x + 1].X, uvs[y + 1].Y), toPixels, Vertex.Pack(paint.Color));
+                AddQuad(part, new Vector2(uvs[x].X, uvs[y].Y), new Vector2(uvs[x + 1].X, uvs[y + 1].Y), toPixels, tint);
             }
         }
     }

@@ -32,9 +32,7 @@ public sealed partial class DrawList
     {
         outerClips.Push(clip);
         var pixels = area.Transformed(View);
-        var min = Vector2.Max(Vector2.Round(pixels.Min), clip.Min);
-        var max = Vector2.Min(Vector2.Round(pixels.Max), clip.Max);
-        clip = Rect.FromCorners(min, Vector2.Max(min, max));
+        clip = clip.Intersection(Rect.FromCorners(Vector2.Round(pixels.Min), Vector2.Round(pixels.Max)));
     }
 
     public void PopClip() => clip = outerClips.Pop();

@@ -74,8 +74,14 @@ public static class Snapshot
             return [source.X, source.Y, source.Z, 0, dark];
         }
 
-        return SKColorFilter.CreateColorMatrix(
-            (float[])[.. Row(Vector3.UnitX, state.Dark.X), .. Row(Vector3.UnitY, state.Dark.Y), .. Row(Vector3.UnitZ, state.Dark.Z), 0, 0, 0, 1, 0]);
+        float[] matrix =
+        [
+            .. Row(Vector3.UnitX, state.Dark.X),
+            .. Row(Vector3.UnitY, state.Dark.Y),
+            .. Row(Vector3.UnitZ, state.Dark.Z),
+            0, 0, 0, 1, 0,
+        ];
+        return SKColorFilter.CreateColorMatrix(matrix);
     }
 
     private static SKColor Unpack(uint tint) => new((byte)tint, (byte)(tint >> 8), (byte)(tint >> 16), (byte)(tint >> 24));

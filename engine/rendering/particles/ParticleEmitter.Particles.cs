@@ -10,7 +10,7 @@ public sealed partial class ParticleEmitter
 
     public override Rect LocalBounds => Rect.FromCorners(-ShapeSize / 2, ShapeSize / 2);
 
-    /// <summary>Particles wander, so each is culled by itself as it is drawn.</summary>
+    /// <summary>Particles wander from the bounds, and are too few to be worth measuring.</summary>
     public override bool IsSeenIn(Rect view) => Count > 0;
 
     public override void Draw(DrawList list)
@@ -23,7 +23,8 @@ public sealed partial class ParticleEmitter
             var sprite = sprites.Length > 0 ? sprites[particle.Variant % sprites.Length] : null;
             var proportions = new Vector2(stretch, sprite == null ? 1 : sprite.Size.Y / sprite.Size.X);
             var extent = proportions * particle.Size * Ramp.At(sizeOverLife, life);
-            var area = Rect.FromCorners(-(sprite?.Pivot ?? new Vector2(0.5f)) * extent, (Vector2.One - (sprite?.Pivot ?? new Vector2(0.5f))) * extent);
+            var pivot = sprite?.Pivot ?? new Vector2(0.5f);
+            var area = Rect.FromCorners(-pivot * extent, (Vector2.One - pivot) * extent);
             var heading = alignToVelocity ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0;
             var placement = Matrix3x2.CreateRotation(heading + float.DegreesToRadians(particle.Rotation));
             placement.Translation = particle.Position;

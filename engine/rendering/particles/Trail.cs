@@ -74,6 +74,8 @@ public sealed class Trail : Renderer
         var across = new Vector2(-along.Y, along.X) * width / 2 * Ramp.At(widthOverLife, life);
         var tint = Vertex.Pack(Ramp.At(colorOverLife, life));
         var u = sprite == null ? 0.5f : 1 - life;
-        return (new Vertex(position + across, region.UvAt(new Vector2(u, 1)), tint), new Vertex(position - across, region.UvAt(new Vector2(u, 0)), tint));
+        return (
+            new Vertex(position + across, region.UvAt(new Vector2(u, 1)), tint),
+            new Vertex(position - across, region.UvAt(new Vector2(u, 0)), tint));
     }
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
-/// <summary>A closed <see cref="Spline"/>, filled and edged in a <see cref="ShapeStyle"/>. Changes to it count once they are baked.</summary>
+/// <summary>
+/// A closed <see cref="Spline"/>, filled and edged in a <see cref="ShapeStyle"/>. Changes to it count once they are baked.
+/// </summary>
 public sealed partial class SplineShape : Renderer
 {
     private readonly List<Vector2> outline = [];
@@ -39,7 +41,9 @@ public sealed partial class SplineShape : Renderer
         bounds = Rect.FromCorners(min, max);
     }
 
-    /// <summary>Gives the object's <see cref="OutlineCollider"/>, if it has one, the polygon of the last <see cref="BakeMesh"/>.</summary>
+    /// <summary>
+    /// Gives the object's <see cref="OutlineCollider"/>, if it has one, the polygon of the last <see cref="BakeMesh"/>.
+    /// </summary>
     public void BakeCollider() => Get<OutlineCollider>()?.SetPoints(Outline);
 
     public void Bake()

@@ -64,7 +64,9 @@ public sealed class Atlas : IDisposable
         Generation++;
     }
 
-    /// <summary>Like <see cref="Add"/>, but a large or tiling picture gets its own texture, which is disposed once long unused.</summary>
+    /// <summary>
+    /// Like <see cref="Add"/>, but a large or tiling picture gets its own texture, which is disposed once long unused.
+    /// </summary>
     internal AtlasRegion Place(int width, int height, Tiling tiling, Action<SKCanvas> draw)
     {
         if (tiling == Tiling.None && width * height <= LargestSharedArea && Math.Max(width, height) <= LargestSharedSide)

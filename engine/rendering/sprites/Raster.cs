@@ -11,6 +11,7 @@ internal sealed class Raster(AtlasRegion region)
     private const uint OpaqueAlpha = 0xff000000;
 
     private Piece[]? pieces;
+    private bool? hasOpaqueBottom;
 
     public AtlasRegion Region { get; } = region;
 
@@ -19,10 +20,10 @@ internal sealed class Raster(AtlasRegion region)
 
     public bool IsOpaque => Pieces is [{ IsOpaque: true } only] && only.Min == Vector2.Zero && only.Max == Vector2.One;
 
-    public bool HasOpaqueBottom => !Row(Region.Height - 1, 0, Region.Width).ContainsAnyInRange(0u, OpaqueAlpha - 1);
+    public bool HasOpaqueBottom => hasOpaqueBottom ??= !Row(Region.Height - 1).ContainsAnyInRange(0u, OpaqueAlpha - 1);
 
-    private ReadOnlySpan<uint> Row(int y, int left, int right) =>
-        Region.Texture.Pixels[((Region.Y + y) * (int)Region.Texture.Size.X + Region.X)..][left..right];
+    private ReadOnlySpan<uint> Row(int y) =>
+        Region.Texture.Pixels.Slice((Region.Y + y) * (int)Region.Texture.Size.X + Region.X, Region.Width);
 
     private Piece[] Cut()
     {
@@ -43,11 +44,9 @@ internal sealed class Raster(AtlasRegion region)
     private (int Top, int SolidTop, int SolidBottom, int Bottom) Measure(int left, int right)
     {
         int top = Region.Height, bottom = 0, run = 0, longest = 0, longestEnd = 0;
-        var pixels = Region.Texture.Pixels;
-        var stride = (int)Region.Texture.Size.X;
         for (var y = 0; y < Region.Height; y++)
         {
-            var row = pixels.Slice((Region.Y + y) * stride + Region.X + left, right - left);
+            var row = Row(y)[left..right];
             if (row.ContainsAnyExcept(0u))
             {
                 top = Math.Min(top, Math.Max(y - 1, 0));

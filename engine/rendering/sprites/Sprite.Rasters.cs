@@ -15,7 +15,7 @@ public sealed partial class Sprite
     private const float LargeArea = 700 * 700;
 
     private readonly Raster?[] levels = new Raster?[LevelCount];
-    private Raster? tile;
+    private readonly Raster?[] tiles = new Raster?[(int)Tiling.Both + 1];
 
     /// <summary>The sprite's pixels for showing it at about this many pixels to each of its own units.</summary>
     public AtlasRegion RegionAt(float density) => RasterAt(density).Region;
@@ -23,7 +23,8 @@ public sealed partial class Sprite
     internal Raster RasterAt(float density)
     {
         var atlas = Atlas.Current;
-        var wanted = Math.Clamp(NativeLevel + (int)MathF.Ceiling(MathF.Log2(MathF.Max(density / atlas.Scale / ToleratedBlur, 0.01f))), 0, LevelCount - 1);
+        var doublings = MathF.Ceiling(MathF.Log2(density / atlas.Scale / ToleratedBlur));
+        var wanted = (int)Math.Clamp(NativeLevel + doublings, 0, LevelCount - 1);
         if (IsLive(levels[wanted]))
         {
             return levels[wanted]!;
@@ -47,12 +48,8 @@ public sealed partial class Sprite
     /// <summary>The sprite as a repeating texture of its own.</summary>
     internal Raster Tile(Tiling tiling)
     {
-        if (!IsLive(tile) || tile!.Region.Texture.Tiling != tiling)
-        {
-            tile = Rasterise(DensityOf(NativeLevel) * DefaultPixelsPerUnit / PixelsPerUnit, tiling);
-        }
-
-        return tile;
+        ref var tile = ref tiles[(int)tiling];
+        return IsLive(tile) ? tile! : tile = Rasterise(DensityOf(NativeLevel) * DefaultPixelsPerUnit / PixelsPerUnit, tiling);
     }
 
     /// <summary>Draws the sprite over the given size, from the canvas's origin.</summary>

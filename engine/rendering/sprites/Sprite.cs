@@ -91,6 +91,7 @@ public sealed partial class Sprite : Asset
     {
         private (string File, SvgDocument Document) last;
 
-        public SvgDocument Open(string file) => (last.File == file ? last : last = (file, new SvgDocument(File.ReadAllText(file)))).Document;
+        public SvgDocument Open(string file) =>
+            (last.File == file ? last : last = (file, new SvgDocument(File.ReadAllText(file)))).Document;
     }
 }

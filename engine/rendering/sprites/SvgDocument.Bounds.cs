@@ -103,7 +103,9 @@ internal sealed partial class SvgDocument
                 Measure(used, transform.PreConcat(SKMatrix.CreateTranslation(Number(element, "x"), Number(element, "y"))), lineage),
             _ => PathDataOf(element) is { Length: > 0 } data ? MeasureShape(data, transform, lineage) : null,
         };
-        if (box is { } whole && Referenced(element.Attribute("clip-path")) is { } clip && MeasureChildren(clip, transform, [clip]) is { } kept)
+        if (box is { } whole
+            && Referenced(element.Attribute("clip-path")) is { } clip
+            && MeasureChildren(clip, transform, [clip]) is { } kept)
         {
             return whole.IntersectsWith(kept) ? SKRect.Intersect(whole, kept) : null;
         }

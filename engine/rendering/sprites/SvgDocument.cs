@@ -53,7 +53,8 @@ internal sealed partial class SvgDocument
             content.SetAttributeValue("display", null);
             foreach (var ancestor in group.Ancestors())
             {
-                content = new XElement(ancestor.Name, ancestor.Attributes().Where(a => a.Name != "display" && a.Name != "id"), content);
+                var inherited = ancestor.Attributes().Where(a => a.Name != "display" && a.Name != "id");
+                content = new XElement(ancestor.Name, inherited, content);
             }
 
             content.AddFirst(Root.Descendants(ns + "style"), new XElement(ns + "defs", Dependencies(content)));

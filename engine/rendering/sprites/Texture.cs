@@ -5,9 +5,13 @@ namespace Engine.Rendering;
 /// <summary>Premultiplied RGBA pixels, with a note of which have changed since the graphics card last took them.</summary>
 public sealed class Texture : IDisposable
 {
+    private readonly nint address;
+
     internal Texture(int width, int height, Tiling tiling = Tiling.None)
     {
-        Bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+        var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Bitmap = new SKBitmap(format, SKBitmapAllocFlags.ZeroPixels);
+        address = Bitmap.GetPixels();
         Size = new Vector2(width, height);
         Tiling = tiling;
     }
@@ -25,7 +29,7 @@ public sealed class Texture : IDisposable
 
     internal int IdleFrames { get; set; }
 
-    internal unsafe Span<uint> Pixels => new((void*)Bitmap.GetPixels(), Bitmap.Width * Bitmap.Height);
+    internal unsafe Span<uint> Pixels => IsDisposed ? default : new Span<uint>((void*)address, (int)Size.X * (int)Size.Y);
 
     public void Dispose()
     {

@@ -60,7 +60,8 @@ public sealed class EffectTests
             app.Step();
         }
 
-        var xs = FrameComposer.Current.Compose().Vertices.ToArray().Select(vertex => Camera.Main!.ScreenToWorld(vertex.Position).X).ToList();
+        var xs = FrameComposer.Current.Compose().Vertices.ToArray()
+            .Select(vertex => Camera.Main!.ScreenToWorld(vertex.Position).X).ToList();
         Assert.Equal(trail.Owner.Position.X, xs.Max(), 0.01f);
         Assert.InRange(xs.Max() - xs.Min(), 2.6f, 3f);
 

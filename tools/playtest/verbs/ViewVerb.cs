@@ -21,7 +21,10 @@ internal static class ViewVerb
         var width = new Option<int>("--width") { Description = "The window's width", DefaultValueFactory = _ => 1280 };
         var height = new Option<int?>("--height") { Description = "The window's height [default: 16:9]" };
         var size = new Option<float?>("--size") { Description = "Half the view's height in world units [default: to fit]" };
-        var command = new Command("view", "Render a scene, templates or sprites to a picture") { paths, output, seconds, width, height, size };
+        var command = new Command("view", "Render a scene, templates or sprites to a picture")
+        {
+            paths, output, seconds, width, height, size,
+        };
         command.SetAction(given =>
         {
             using var app = new GameDriver();
@@ -72,7 +75,8 @@ internal static class ViewVerb
         }
 
         var holder = new SceneObject(path);
-        holder.Add<SpriteRenderer>().Sprite = Resources.Load<Sprite>(path) ?? throw new ContentException($"There is no template or sprite {path}.");
+        holder.Add<SpriteRenderer>().Sprite = Resources.Load<Sprite>(path)
+            ?? throw new ContentException($"There is no template or sprite {path}.");
         return holder;
     }
 
