@@ -27,7 +27,9 @@ internal static class KeyReader
     }
 
     public static Ease ReadEase(string name, YamlValue where) =>
-        Enum.TryParse<Ease>(name, ignoreCase: true, out var ease) && Enum.IsDefined(ease) ? ease : throw where.Error($"unknown ease '{name}'");
+        Enum.TryParse<Ease>(name, ignoreCase: true, out var ease) && Enum.IsDefined(ease)
+            ? ease
+            : throw where.Error($"unknown ease '{name}'");
 
     public static float ReadNumber(string text, YamlValue where) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)

@@ -50,7 +50,9 @@ public abstract class Tween
 
     private object? Target { get; }
 
-    /// <summary>Passes a number from one value to another to <paramref name="apply"/>, until <paramref name="target"/> is destroyed.</summary>
+    /// <summary>
+    /// Passes a number from one value to another to <paramref name="apply"/>, until <paramref name="target"/> is destroyed.
+    /// </summary>
     public static Tween Value(float from, float to, float seconds, Action<float> apply, object? target = null) =>
         new ValueTween<float>(target, seconds, () => from, (start, blend) => apply(float.Lerp(start, to, blend)));
 
@@ -81,7 +83,10 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Plays <paramref name="passes"/> times in all, or <see cref="Forever"/>; back and forth, every second pass runs backwards.</summary>
+    /// <summary>
+    /// Plays <paramref name="passes"/> times in all, or <see cref="Forever"/>; back and forth, every second pass runs
+    /// backwards.
+    /// </summary>
     public Tween Looped(int passes, bool backAndForth = false)
     {
         _passes = passes < 0 ? Forever : Math.Max(passes, 1);

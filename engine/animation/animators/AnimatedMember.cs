@@ -16,7 +16,9 @@ internal sealed record AnimatedMember(string Parts, bool IsSwitch, Func<object, 
 
     private static readonly ConcurrentDictionary<MemberInfo, AnimatedMember?> Known = new();
 
-    /// <summary>A settable property of that name, or else an authored field. An object's placement is always its local one.</summary>
+    /// <summary>
+    /// A settable property of that name, or else an authored field. An object's placement is always its local one.
+    /// </summary>
     public static AnimatedMember? Find(Type? type, string name)
     {
         if (type == typeof(SceneObject) && name is "position" or "rotation" or "scale" or "tilt")
@@ -47,7 +49,8 @@ internal sealed record AnimatedMember(string Parts, bool IsSwitch, Func<object, 
         _ when type == typeof(bool) => Of<bool>(member, "x", value => new Vector4(value ? 1 : 0), parts => parts.X >= 0.5f),
         _ when type == typeof(Vector2) => Of<Vector2>(member, "xy", value => value.AsVector4(), parts => parts.AsVector2()),
         _ when type == typeof(Vector3) => Of<Vector3>(member, "xyz", value => value.AsVector4(), parts => parts.AsVector3()),
-        _ when type == typeof(Color) => Of<Color>(member, "rgba", c => new Vector4(c.R, c.G, c.B, c.A), p => new Color(p.X, p.Y, p.Z, p.W)),
+        _ when type == typeof(Color) =>
+            Of<Color>(member, "rgba", c => new Vector4(c.R, c.G, c.B, c.A), p => new Color(p.X, p.Y, p.Z, p.W)),
         _ => null,
     };
 

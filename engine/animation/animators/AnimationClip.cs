@@ -23,6 +23,7 @@ public sealed class AnimationClip : Asset
     protected internal override void OnLoaded()
     {
         Tracks = [.. keys.Select(entry => new ClipTrack(entry.Key, entry.Value, KeyReader.Read(entry.Value, Length, Loop, ease)))];
-        Events = [.. events.OrderBy(entry => entry.Key).Select(entry => (new Cue(Math.Min(entry.Key, Length), entry.Value.Text), entry.Value))];
+        Events = [.. events.OrderBy(entry => entry.Key)
+            .Select(entry => (new Cue(Math.Min(entry.Key, Length), entry.Value.Text), entry.Value))];
     }
 }

@@ -25,7 +25,8 @@ public sealed class Animator : Component, IPlayback
     /// <summary>The clips by their states' names.</summary>
     public IReadOnlyDictionary<string, AnimationClip> Clips => clips;
 
-    private Dictionary<string, BoundState> States => field ??= clips.ToDictionary(entry => entry.Key, entry => Bind(entry.Key, entry.Value));
+    private Dictionary<string, BoundState> States =>
+        field ??= clips.ToDictionary(entry => entry.Key, entry => Bind(entry.Key, entry.Value));
 
     public bool HasState(string name) => clips.ContainsKey(name);
 

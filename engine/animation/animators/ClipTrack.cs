@@ -29,10 +29,13 @@ internal sealed class ClipTrack
     /// <summary>Whether the keys add to the laid-out value.</summary>
     public bool IsRelative { get; }
 
-    /// <summary>The numbers that this line drives below <paramref name="root"/>. A single curve drives all parts of a vector.</summary>
+    /// <summary>
+    /// The numbers that this line drives below <paramref name="root"/>. A single curve drives all parts of a vector.
+    /// </summary>
     public IEnumerable<(AnimatedNumber Number, Curve Curve)> Resolve(SceneObject root)
     {
-        var owner = (_path is "" or "." ? root : root.Child(_path)) ?? throw _source.Error($"there is no object '{_path}' below '{root.Name}'");
+        var owner = (_path is "" or "." ? root : root.Child(_path))
+            ?? throw _source.Error($"there is no object '{_path}' below '{root.Name}'");
         var target = _className is null
             ? owner
             : (SceneElement?)owner.Components.FirstOrDefault(component => IsNamed(component.GetType()))

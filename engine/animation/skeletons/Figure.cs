@@ -32,7 +32,8 @@ internal sealed class Figure : Asset
         Frame = Rect.FromCorners(-whole.Pivot * whole.Size, (Vector2.One - whole.Pivot) * whole.Size);
         PixelsPerUnit = whole.PixelsPerUnit;
 
-        var groups = XElement.Load(file).Elements().Where(g => g.Attribute("id") != null && g.Attribute("data-origin") != null).ToList();
+        var groups = XElement.Load(file).Elements()
+            .Where(g => g.Attribute("id") != null && g.Attribute("data-origin") != null).ToList();
         _names = [RootName, .. groups.Select(group => group.Attribute("id")!.Value)];
         Bones = [new Bone(RootName, -1, Vector2.Zero, 1, -1, null), .. groups.Select(group => ReadBone(group, whole.Origin))];
         RestValues = [.. Bones.SelectMany(bone => new[] { 0, 0, 0, 1, 1, bone.Alpha })];

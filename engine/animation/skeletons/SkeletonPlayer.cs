@@ -24,11 +24,15 @@ public sealed class SkeletonPlayer
     public void Set(int track, SkeletonAnimation animation, bool loop, float speed = 1) =>
         Track(track)?.Set(new(animation, loop, 0, speed, Data!.Mix));
 
-    /// <summary>Plays it <paramref name="delay"/> seconds of animation into the entry before, or with no delay at that one's end.</summary>
+    /// <summary>
+    /// Plays it <paramref name="delay"/> seconds of animation into the entry before, or with no delay at that one's end.
+    /// </summary>
     public void Queue(int track, SkeletonAnimation animation, bool loop, float delay = 0, float speed = 1) =>
         Track(track)?.Queue(new(animation, loop, delay, speed, Data!.Mix));
 
-    /// <summary>Lets go of the track, over <paramref name="mix"/> seconds, when <see cref="Queue"/> would start an animation.</summary>
+    /// <summary>
+    /// Lets go of the track, over <paramref name="mix"/> seconds, when <see cref="Queue"/> would start an animation.
+    /// </summary>
     public void QueueEmpty(int track, float mix, float delay = 0) => Track(track)?.Queue(new(null, false, delay, 1, mix));
 
     /// <summary>Plays the animation of that name on track 0, if there is one. Without looping it holds its last pose.</summary>

@@ -1,6 +1,8 @@
 namespace Engine.Animation;
 
-/// <summary>An animated figure in the interface: its drawing's frame is fitted into the rectangle, standing on the bottom edge.</summary>
+/// <summary>
+/// An animated figure in the interface: its drawing's frame is fitted into the rectangle, standing on the bottom edge.
+/// </summary>
 public sealed class UiSkeleton : Widget, IPlayback
 {
     [Authored] private SkeletonData? data;

@@ -1,6 +1,9 @@
 namespace Engine.Animation;
 
-/// <summary>Shows a <see cref="VideoClip"/> below its object, on real time. A <see cref="SoundSource"/> beside it chooses the mixer group.</summary>
+/// <summary>
+/// Shows a <see cref="VideoClip"/> below its object, on real time. A <see cref="SoundSource"/> beside it chooses the mixer
+/// group.
+/// </summary>
 public sealed class VideoPlayer : Component, IPlayback
 {
     private SceneObject? _stage;

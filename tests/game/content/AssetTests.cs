@@ -12,7 +12,7 @@ public sealed class AssetTests
     public void EveryTemplateAndSceneBuilds()
     {
         using var game = new GameDriver();
-        AssertAllLoad(ShippedContent.Templates(), file => _ = file.Template.Root);
+        AssertAllLoad(ShippedContent.Templates(), file => file.Template.Root.GetAllInChildren<Animator>(true).ForEach(a => a.Check()));
     }
 
     [Fact]
