@@ -80,12 +80,24 @@ public sealed class FollowRig : Component
         return steadyLag + (lag - steadyLag) * MathF.Exp(-delta / damping);
     }
 
+    /// <summary>When the group is too large even for the widest view, its first member is the one that stays in the picture.</summary>
+    private Vector2 KeepLeaderInView(Vector2 aim, Vector2 view)
+    {
+        if (Follow!.Members[0] is not { Counts: true, Target: { } leader })
+        {
+            return aim;
+        }
+
+        var reach = view * Fill / 2;
+        return Vector2.Clamp(aim, leader.Position.XY() - reach, leader.Position.XY() + reach);
+    }
+
     private void Frame(Rect box, float delta)
     {
         var needed = MathF.Min(MathF.Max(box.Height, box.Width / Viewport.Aspect) / 2 / Fill, MaxSize);
         framedSize = followed == null || SizeDamping <= 0 ? needed : float.Lerp(needed, framedSize, MathF.Exp(-delta / SizeDamping));
         var view = new Vector2(Viewport.Aspect, 1) * 2 * MathF.Max(MinSize, framedSize);
-        var aim = box.Center;
+        var aim = KeepLeaderInView(box.Center, view);
         var framing = (new Vector2(0.5f) - ScreenPoint) * view;
         if (followed != Follow)
         {
