@@ -21,6 +21,18 @@ public sealed class FollowRigTests : IDisposable
     }
 
     [Fact]
+    public void KeepsTheFirstMemberInViewWhenTheGroupCannotFit()
+    {
+        var rider = Scenes.FindObject("Rider")!;
+        rig.Follow!.Add(new SceneObject("Ground"));
+        rider.Position = new Vector3(0, 200, 0);
+
+        app.Run(2);
+
+        Assert.True(camera.View.Contains(rider.Position.XY()));
+    }
+
+    [Fact]
     public void HoldsAFastTargetSteadyThroughUnevenFrames()
     {
         var rider = rig.Follow!.Owner;
