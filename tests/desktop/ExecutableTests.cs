@@ -55,6 +55,20 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [LinuxFact]
+    public void StartsAsAPlayerStartsIt()
+    {
+        using var screen = new VirtualScreen();
+        var game = Launch(screen.Display);
+        var window = screen.Do("search --sync --onlyvisible --name ^Rimfall$");
+        screen.Do($"windowmove {window} 0 0");
+        bool Shows() => screen.PixelAt(640, 360) != Black;
+        Assert.True(SpinWait.SpinUntil(() => Shows() || game.HasExited, Patience), "The window stayed blank.");
+
+        screen.Do($"windowactivate --sync {window} key F4");
+        Assert.Empty(AssertExits(game, 0));
+    }
+
+    [LinuxFact]
     public void RefusesBadStartsInOneLine()
     {
         using var withoutGraphics = new VirtualScreen("-extension", "GLX");
