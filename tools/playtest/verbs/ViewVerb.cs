@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Engine.Headless;
 using Rimfall.Platform;
+using Rimfall.Progress;
+using Rimfall.Tables;
 
 namespace Rimfall.Playtest;
 
@@ -28,6 +30,8 @@ internal static class ViewVerb
         command.SetAction(given =>
         {
             using var app = new GameDriver();
+            app.Await(TableDataManager.Instance.LoadTableData());
+            UserDataManager.LoadDatas();
             Viewport.Resize(given.GetValue(width), given.GetValue(height) ?? (int)(given.GetValue(width) / Viewport.Aspect));
             Show(app, given.GetRequiredValue(paths));
             app.Run(given.GetValue(seconds));
