@@ -10,4 +10,5 @@ public class SkillManager : Component
     public SkillBase? GetSkill(SkillType type) => null;
     public bool ContainsSkill(SkillType type) => false;
     public bool ContainsSkill(int[] types) => types.Length == 0;
+    public void AddBaseSkill(SkillType type) { }
 }

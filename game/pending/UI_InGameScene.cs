@@ -18,4 +18,13 @@ public class UI_InGameScene : Component
     public void ShowSlotMachine() { }
     public void AddSkillCard(SkillType skill, StuntType stunt) { }
     public void AddSkillCard(SkillType skill) { }
+    public void Init() { }
+    public void SetScore() { }
+    public void ActiveStageGoalSlider(bool active) { }
+    public void SetBossIndicator(bool active) { }
+    public void ActiveFoundIt(bool active) { }
+    public void ActiveBossHpSlider(bool active) { }
+    public void UpdateStageGoalSlider(float current, float max, bool tween) { }
+    public void UpdateBossHpSlider(float current, float max, bool tween) { }
+    public void UpdateBossIndicator(float x) { }
 }

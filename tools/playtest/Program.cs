@@ -5,6 +5,7 @@ using Rimfall.Playtest;
 var root = new RootCommand("Plays, pictures and measures the game. Every verb fails on any logged error.")
 {
     ViewVerb.Create(),
+    RideVerb.Create(),
 };
 
 try

@@ -1,6 +1,0 @@
-namespace Rimfall.Pending;
-
-public class AIController : Component
-{
-    public PlayerState CurrentState;
-}

@@ -1,0 +1,5 @@
+namespace Rimfall.Pending;
+
+public class ProjectileController : BaseController
+{
+}

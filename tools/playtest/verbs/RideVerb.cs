@@ -1,0 +1,82 @@
+using System.CommandLine;
+using Engine.Headless;
+using Rimfall.Platform;
+using Rimfall.Progress;
+
+namespace Rimfall.Playtest;
+
+/// <summary>Lets the autopilot play a stage without a window, and prints how it went.</summary>
+internal static class RideVerb
+{
+    private const float ResultSeconds = 3;
+
+    public static Command Create()
+    {
+        var stages = new Option<int[]>("--stage") { Description = "Stage ids", Required = true, AllowMultipleArgumentsPerToken = true };
+        var seed = new Option<int>("--seed") { Description = "The same seed rides the same run", DefaultValueFactory = _ => 1 };
+        var runs = new Option<int>("--runs") { Description = "Runs of each stage, on successive seeds", DefaultValueFactory = _ => 1 };
+        var bike = new Option<int?>("--bike") { Description = "A bike id [default: a new player's]" };
+        var level = new Option<int>("--level") { Description = "The bike's level", DefaultValueFactory = _ => 1 };
+        var character = new Option<int?>("--character") { Description = "A character id [default: a new player's]" };
+        var seconds = new Option<float>("--seconds") { Description = "When to give up", DefaultValueFactory = _ => 600 };
+        var shots = new Option<string>("--shots") { Description = "A folder for pictures of the run and its result" };
+        var every = new Option<float>("--every") { Description = "Seconds between pictures", DefaultValueFactory = _ => 4 };
+        var command = new Command("ride", "Let the autopilot play stages") { stages, seed, runs, bike, level, character, seconds, shots, every };
+        command.SetAction(given =>
+        {
+            foreach (var stage in given.GetRequiredValue(stages))
+            {
+                foreach (var runSeed in Enumerable.Range(given.GetValue(seed), given.GetValue(runs)))
+                {
+                    using var game = new GameDriver(options => options with { Seed = runSeed });
+                    game.GetReady();
+                    Equip(given.GetValue(bike), given.GetValue(level), given.GetValue(character));
+                    game.StartRun(stage);
+                    var prefix = given.GetValue(shots) is { } folder ? Path.Combine(folder, $"stage{stage}-seed{runSeed}") : null;
+                    Console.WriteLine($"stage {stage} seed {runSeed}: {Ride(game, given.GetValue(seconds), prefix, given.GetValue(every))}");
+                }
+            }
+        });
+        return command;
+    }
+
+    private static void Equip(int? bike, int level, int? character)
+    {
+        var bikeId = bike ?? UserDataManager.GetSelectedBike();
+        UserDataManager.AddBike(bikeId);
+        UserDataManager.SelectBike(bikeId);
+        for (var reached = 1; reached < level; reached++)
+        {
+            UserDataManager.LevelUpBike(bikeId);
+        }
+
+        if (character is { } characterId)
+        {
+            UserDataManager.AddCharacter(characterId);
+            UserDataManager.SelectCharacter(characterId);
+        }
+    }
+
+    private static RideReport Ride(Driver game, float within, string? picturePrefix, float every)
+    {
+        if (picturePrefix is null)
+        {
+            return RideReport.Play(game, within);
+        }
+
+        var frames = 0;
+        var interval = Math.Max(1, (int)Math.Round(every / Driver.FrameTime));
+        game.AfterFrame = () =>
+        {
+            if (++frames % interval == 0)
+            {
+                game.Screenshot($"{picturePrefix}-{frames / interval:000}.png");
+            }
+        };
+        var report = RideReport.Play(game, within);
+        game.AfterFrame = null;
+        game.Run(ResultSeconds);
+        game.Screenshot($"{picturePrefix}-end.png");
+        return report;
+    }
+}
