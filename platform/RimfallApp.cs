@@ -29,6 +29,7 @@ public static class RimfallApp
     private static void RegisterServices()
     {
         EmbeddedBackend.Start();
+        AccountVendors.Register();
         Services.Register<IEmulatorDetector>(new DesktopEmulatorDetector());
     }
 

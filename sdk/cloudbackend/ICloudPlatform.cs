@@ -1,0 +1,7 @@
+namespace Tarvex.CloudBackend;
+
+/// <summary>The cloud backend's client as a whole.</summary>
+public interface ICloudPlatform
+{
+    Task<DependencyStatus> CheckAndFixDependenciesAsync();
+}
