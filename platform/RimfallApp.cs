@@ -1,5 +1,8 @@
 using System.Reflection;
 using Tarvex.Config;
+using Tarvex.Policies.UserAgreement.Ump;
+using Tarvex.Scripting.Notification;
+using Tarvex.WebView;
 
 namespace Rimfall.Platform;
 
@@ -31,6 +34,9 @@ public static class RimfallApp
         EmbeddedBackend.Start();
         AccountVendors.Register();
         Services.Register<IEmulatorDetector>(new DesktopEmulatorDetector());
+        Services.Register<IConsentClient>(new LocalConsentClient());
+        Services.Register<INotificationService>(HostLocal<LocalNotificationService>.Value);
+        Services.Register<IWebViewBridge>(new LocalWebViewBridge());
     }
 
     private static string FindContent()

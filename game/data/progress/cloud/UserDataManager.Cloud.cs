@@ -73,7 +73,11 @@ public static partial class UserDataManager
     }
 
     public static async Task<bool> IsExistCloudData(string accountId) =>
-        (await Service.GetMetadataAsync(PackNameOf(accountId))).ErrorCode == FirebaseStorageResponseCode.OK;
+        await GetCloudDataStatus(accountId) == FirebaseStorageResponseCode.OK;
+
+    /// <summary>200 when the account has a backup, 404 when it has none; anything else means that nobody knows.</summary>
+    public static async Task<FirebaseStorageResponseCode> GetCloudDataStatus(string accountId) =>
+        (await Service.GetMetadataAsync(PackNameOf(accountId))).ErrorCode;
 
     /// <summary>When the account's backup was written, in UTC; <see cref="DateTime.MinValue"/> when that is not known.</summary>
     public static async Task<DateTime> GetUpdatedTime(string accountId)
