@@ -19,7 +19,7 @@ public partial class AIController : CreatureController
 
     public StuntTracker StuntTracker { get; private set; } = new();
 
-    public override SceneObject? attackRoot => rig.Character?.AttackRoot;
+    public override SceneObject? attackRoot => rig?.Character?.AttackRoot;
 
     public override bool Init()
     {
