@@ -19,6 +19,8 @@ public class UI_InGameScene : Component
     public void AddSkillCard(SkillType skill, StuntType stunt) { }
     public void AddSkillCard(SkillType skill) { }
     public void Init() { }
+    public void EnableSKillSlot(SkillType type) { }
+    public void ResetSkillSlot() { }
     public void SetScore() { }
     public void ActiveStageGoalSlider(bool active) { }
     public void SetBossIndicator(bool active) { }

@@ -1,7 +1,0 @@
-namespace Rimfall.Pending;
-
-public class SkillBase : BaseController
-{
-    public Data.Skill? SkillData { get; set; }
-    public virtual void ActivateSkill() { }
-}
