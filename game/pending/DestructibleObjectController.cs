@@ -1,6 +1,0 @@
-namespace Rimfall.Pending;
-
-public class DestructibleObjectController : CreatureController
-{
-    public virtual void SetInfo() { }
-}

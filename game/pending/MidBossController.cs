@@ -1,5 +1,0 @@
-namespace Rimfall.Pending;
-
-public class MidBossController : MonsterController
-{
-}
