@@ -12,4 +12,13 @@ public static class Extension
 
     /// <summary>The unit, or any other component, exists and is active and enabled.</summary>
     public static bool IsValid([NotNullWhen(true)] this Component? unit) => unit.Exists() && unit.IsRunning;
+
+    /// <summary>Runs the action whenever the toggle is turned on.</summary>
+    public static void WhenTurnedOn(this Toggle toggle, Action action) => toggle.Changed += isOn =>
+    {
+        if (isOn)
+        {
+            action();
+        }
+    };
 }

@@ -13,7 +13,7 @@ public class UI_PartsSlot : UI_ItemSlot
     [Authored] private SceneObject upgradeGO = null!;
     [Authored] private SceneObject redDotGO = null!;
 
-    public PartsData? PartsData { get; private set; }
+    public PartsData? PartsData { get; set; }
 
     public Action<UI_PartsSlot>? OnClickPartsSlotEvent { get; set; }
 

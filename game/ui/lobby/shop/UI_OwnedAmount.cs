@@ -1,0 +1,18 @@
+namespace Rimfall.UI.Lobby;
+
+/// <summary>How much of a currency the player has, on the pages that cover the lobby's own counters.</summary>
+public sealed class UI_OwnedAmount : Component
+{
+    [Authored] private ItemKind item;
+    [Authored] private Label amountText = null!;
+
+    protected override void OnEnabled()
+    {
+        EventManager.Add_Event(EventType.UpdatedResourcesValue, Draw);
+        Draw([]);
+    }
+
+    protected override void OnDisabled() => EventManager.Remove_Event(EventType.UpdatedResourcesValue, Draw);
+
+    private void Draw(object[] arguments) => amountText.Text = UserDataManager.GetItemCount(item).ToString("#,0", Util.CultureInfo);
+}
