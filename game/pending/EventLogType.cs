@@ -1,0 +1,3 @@
+namespace Rimfall.Pending;
+
+public enum EventLogType { shop_imp }
