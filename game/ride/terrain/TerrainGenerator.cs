@@ -17,6 +17,9 @@ public sealed partial class TerrainGenerator : Component
 
     private readonly List<Vector3> waypoints = [];
 
+    /// <summary>How far craters have lowered each point, by its index.</summary>
+    private readonly Dictionary<int, float> dugDepths = [];
+
     [Authored] private SplineShape? shapeController;
     [Authored] private float terrainLength = 100;
     [Authored] private float pointSpacing = 0.5f;
@@ -63,6 +66,7 @@ public sealed partial class TerrainGenerator : Component
         }
 
         spline.Clear();
+        dugDepths.Clear();
         var noiseOffset = Dice.Range(0f, NoiseOffsetRange);
         float HeightAt(float x) => CalculateTerrainHeight(terrainType, baseX + x, x, noiseOffset);
 
@@ -85,7 +89,10 @@ public sealed partial class TerrainGenerator : Component
         Bake();
     }
 
-    /// <summary>Digs a crater round a local x. The caller then has the monsters reload their waypoints.</summary>
+    /// <summary>
+    /// Digs a crater round a local x. The caller then has the monsters reload their waypoints.
+    /// Overlapping craters merge; if their depths added up, a bike would wedge in the shaft for good.
+    /// </summary>
     public void DamageTerrain(Vector2 impactPoint, float radius, float damageDepth)
     {
         if (shapeController?.Spline is not { } spline || radius <= 0)
@@ -98,7 +105,10 @@ public sealed partial class TerrainGenerator : Component
         {
             var point = spline.GetPosition(dug[n]);
             var bowl = (MathF.Cos(MathF.PI * (point.X - impactPoint.X) / radius) + 1) / 2;
-            point.Y -= bowl * damageDepth * (1 + Dice.Range(-CraterRoughness, CraterRoughness));
+            var depth = bowl * damageDepth * (1 + Dice.Range(-CraterRoughness, CraterRoughness));
+            var dugBefore = dugDepths.GetValueOrDefault(dug[n]);
+            dugDepths[dug[n]] = MathF.Max(dugBefore, depth);
+            point.Y -= dugDepths[dug[n]] - dugBefore;
             spline.SetPosition(dug[n], point);
             spline.SetSpriteIndex(dug[n], CraterSprite(n, dug.Count));
         }
@@ -194,7 +204,7 @@ public sealed partial class TerrainGenerator : Component
         return lowest;
     }
 
-    /// <summary>Craters dug into craters would otherwise cut through the bottom edge and turn the outline inside out.</summary>
+    /// <summary>A deep crater would otherwise cut through the bottom edge and turn the outline inside out.</summary>
     private void KeepBottomBelowSurface(Spline spline)
     {
         for (var i = UpperCount; i < spline.Count; i++)

@@ -65,6 +65,31 @@ public sealed class TerrainTests
         Assert.Equal([0, 3, 3, 2, 2, 4, 4, 0], points.Select(segment.ShapeController!.Spline.GetSpriteIndex));
     }
 
+    [Theory]
+    [InlineData(TerrainType.Flat)]
+    [InlineData(TerrainType.Hilly)]
+    [InlineData(TerrainType.CenterHill)]
+    public void TheBikeClimbsFromAStandstillOutOfCratersDugIntoCraters(TerrainType type)
+    {
+        using var track = new TestTrack(type);
+        var rider = track.Rider;
+        var places = new Random(1);
+        for (var pit = 0; pit < 8; pit++)
+        {
+            var segment = TestTrack.Road.GetNextTerrain(TestTrack.Road.GetCurrentTerrain(rider.Owner.Position))!;
+            var middle = places.Next(12, 37);
+            for (var crater = 0; crater < 6; crater++)
+            {
+                segment.DamageTerrain(new Vector2(middle + (places.NextSingle() * pit), 0), radius: 5, damageDepth: 4);
+            }
+
+            var x = segment.OriginX + middle;
+            rider.CurrentHealth = rider.MaxHealth;
+            rider.ResetPlayerPosition(new Vector3(x, Ground.HeightAt(x) + 1, 0));
+            track.Game.RunUntil(() => rider.Owner.Position.X > x + 14, within: 10);
+        }
+    }
+
     [Fact]
     public void ASegmentLeavesAloneWhatHasMovedOnToAnother()
     {
