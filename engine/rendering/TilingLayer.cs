@@ -24,6 +24,12 @@ public sealed class TilingLayer : Renderer
     [Authored]
     public bool FillView { get; set; }
 
+    /// <summary>
+    /// The camera size that the layer is laid out for. Above zero, the layer is too far away for zooming to change how it looks.
+    /// </summary>
+    [Authored]
+    public float ViewSize { get; set; }
+
     public override Rect LocalBounds => Sprite?.Bounds ?? default;
 
     public override bool IsSeenIn(Rect view) => Sprite != null;
@@ -48,17 +54,23 @@ public sealed class TilingLayer : Renderer
             return;
         }
 
-        var corner = first.Min + camera.Owner.Position.XY() * FollowCamera + new Vector2(Drift * Clock.Time, 0);
-        var left = view.Min.X - Scalar.Repeat(view.Min.X - corner.X, first.Width);
-        var copies = (int)MathF.Ceiling((view.Max.X - left) / first.Width);
+        var eye = camera.Owner.Position.XY();
+        var zoom = ViewSize > 0 ? camera.Size / ViewSize : 1;
+        var size = first.Size * zoom;
+        var corner = eye + (first.Min - eye * (Vector2.One - FollowCamera) + new Vector2(Drift * Clock.Time, 0)) * zoom;
+
+        // Laid out from the middle of the view, so that neighbours meet exactly however far the camera has travelled.
+        var toWorld = Matrix3x2.CreateTranslation(eye.X, 0);
+        var left = view.Min.X - eye.X - Scalar.Repeat(view.Min.X - corner.X, size.X);
+        var copies = (int)MathF.Ceiling((view.Max.X - eye.X - left) / size.X);
         for (var i = 0; i < copies; i++)
         {
-            var tile = new Rect(left + i * first.Width, corner.Y, first.Width, first.Height);
-            list.Stretched(Sprite, tile, Matrix3x2.Identity, Paint);
+            var tile = new Rect(left + i * size.X, corner.Y, size.X, size.Y);
+            list.Stretched(Sprite, tile, toWorld, Paint);
             if (ExtendDown && view.Min.Y < corner.Y)
             {
                 var gap = Rect.FromCorners(new Vector2(tile.Min.X, view.Min.Y), new Vector2(tile.Max.X, corner.Y));
-                list.BottomRow(Sprite, gap, Paint);
+                list.BottomRow(Sprite, gap, toWorld, Paint);
             }
         }
     }

@@ -112,11 +112,11 @@ public sealed partial class DrawList
     public float PixelsPerUnit(in Matrix3x2 transform) => Larger((transform * View).AxisLengths());
 
     /// <summary>Smears a sprite's bottom row of pixels over a rectangle of the view.</summary>
-    internal void BottomRow(Sprite sprite, Rect area, in Paint paint)
+    internal void BottomRow(Sprite sprite, Rect area, in Matrix3x2 transform, in Paint paint)
     {
-        var raster = sprite.RasterAt(PixelsPerUnit(Matrix3x2.Identity) * area.Width / sprite.Size.X);
+        var raster = sprite.RasterAt(PixelsPerUnit(transform) * area.Width / sprite.Size.X);
         Use(raster.Region.Texture, paint, raster.HasOpaqueBottom);
-        AddQuad(area, raster.Region.UvAt(Vector2.Zero), raster.Region.UvAt(Vector2.UnitX), View, Vertex.Pack(paint.Color));
+        AddQuad(area, raster.Region.UvAt(Vector2.Zero), raster.Region.UvAt(Vector2.UnitX), transform * View, Vertex.Pack(paint.Color));
     }
 
     private static float Larger(Vector2 pair) => MathF.Max(pair.X, pair.Y);
