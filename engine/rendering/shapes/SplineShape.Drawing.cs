@@ -97,6 +97,12 @@ public sealed partial class SplineShape
         var after = EdgeFrom(FacesUp(index) ? index : previous).Normalized();
         var along = (before + after).Normalized();
         var mitre = new Vector2(-along.Y, along.X) / MathF.Max(Vector2.Dot(along, after), 0.5f);
+        if (FacesUp(previous) != FacesUp(index))
+        {
+            // A strip ends upright, as the fill does, or the fill would show beside it where two shapes join.
+            mitre = Vector2.UnitY / MathF.Max(along.X, 0.5f);
+        }
+
         var strip = sprite.Bounds;
         var u = (Owner.Position.X % strip.Width + outline[index].X) / strip.Width;
         return (
