@@ -1,0 +1,6 @@
+namespace Rimfall.Pending;
+
+public class NotificationManager : Singleton<NotificationManager>
+{
+    public void LoginTime() { }
+}

@@ -1,0 +1,100 @@
+namespace Rimfall.UI.Lobby;
+
+/// <summary>Moves and scales the map's picture, keeping it over its frame. It remembers one pose to return to.</summary>
+public sealed partial class UI_MapMovement : Component
+{
+    private const float GlideSeconds = 0.2f;
+    private const float NegligibleSquared = 1e-10f;
+
+    [Authored] public float focusingZoom = 2.5f;
+
+    [Authored] private UiRect mapRect = null!;
+    [Authored] private float baseZoom = 1;
+    [Authored] private float minZoom = 0.5f;
+    [Authored] private float maxZoom = 2;
+
+    /// <summary>How far inside its bounds the map comes to rest after a gesture.</summary>
+    [Authored] private float outOffset;
+
+    private Vector2 saveMapPostion;
+    private float saveMapSize;
+    private bool isSave;
+    private bool touchBlock;
+
+    private static Vector2 ScreenCentre => Canvas.ScreenSize / 2;
+
+    private float Scale => mapRect.Owner.LocalScale.X;
+
+    public float GetSizeRatio() => Scale / baseZoom;
+
+    public float GetBaseZomm() => baseZoom;
+
+    public void Zoom(float scale, bool isTween)
+    {
+        var target = new Vector3(scale, scale, 1);
+        if (!isTween)
+        {
+            mapRect.Owner.LocalScale = target;
+            return;
+        }
+
+        touchBlock = true;
+        mapRect.Owner.KillTweens();
+        mapRect.Owner.TweenScale(target, GlideSeconds).Eased(Ease.InOutQuad).OnComplete(() => touchBlock = false);
+    }
+
+    /// <summary>Zooms, and brings what is at the screen point to the middle of the frame.</summary>
+    public void ZoomAtPoint(Vector2 screenPoint, float scale, bool isTween)
+    {
+        var local = mapRect.Owner.ToLocal(screenPoint);
+        Zoom(scale, isTween);
+        MoveMapPosition(-local * scale, MoveTweenType.None);
+    }
+
+    /// <summary>The bounds are those of the map at <paramref name="zoom"/>; 0 means its present scale.</summary>
+    public void MoveMapPosition(Vector2 target, MoveTweenType type, float zoom = 0)
+    {
+        if (mapRect.Owner.Parent?.Get<UiRect>() is not { } frame)
+        {
+            return;
+        }
+
+        var slack = Vector2.Max(Vector2.Zero, (mapRect.Size * (zoom == 0 ? Scale : zoom) - frame.Bounds.Size) / 2);
+        var restSlack = Vector2.Max(Vector2.Zero, slack - new Vector2(outOffset));
+        var outer = Vector2.Clamp(target, -slack, slack);
+        var inner = Vector2.Clamp(outer, -restSlack, restSlack);
+        if (type == MoveTweenType.None || (type == MoveTweenType.Touch && Vector2.DistanceSquared(outer, inner) < NegligibleSquared))
+        {
+            mapRect.At = outer;
+            return;
+        }
+
+        touchBlock = true;
+        mapRect.TweenAnchoredMove(inner, GlideSeconds).Eased(Ease.InOutQuad).OnComplete(() =>
+        {
+            touchBlock = false;
+            smoothTargetPos = inner;
+        });
+    }
+
+    /// <summary>Does nothing while an earlier pose is still waiting to be restored.</summary>
+    public void SaveMapPosition()
+    {
+        if (!isSave)
+        {
+            (saveMapPostion, saveMapSize, isSave) = (mapRect.At, Scale, true);
+        }
+    }
+
+    public void MoveSaveMapPosition()
+    {
+        if (isSave)
+        {
+            isSave = false;
+            Zoom(saveMapSize, isTween: true);
+            MoveMapPosition(saveMapPostion, MoveTweenType.Force, saveMapSize);
+        }
+    }
+
+    protected override void OnCreated() => ZoomAtPoint(ScreenCentre, baseZoom, isTween: false);
+}
