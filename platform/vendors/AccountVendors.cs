@@ -1,4 +1,6 @@
 using Tarvex.Analytics.EventLogging.Appsflyer;
+using Tarvex.Authentications.TarvexAppleSignin;
+using Tarvex.Authentications.TarvexAuth.AuthProvider.SignInWithGoogle;
 using Tarvex.CloudBackend;
 
 namespace Rimfall.Platform;
@@ -8,8 +10,11 @@ internal static class AccountVendors
 {
     public static void Register()
     {
-        Services.Register<IAttributionClient>(new LocalAttributionClient());
+        Services.Register<IGoogleSignInClient>(new LocalGoogleSignIn());
+        Services.Register<INativeAppleAuth>(new LocalAppleAuth());
         Services.Register<ICloudPlatform>(new LocalCloudPlatform());
+        Services.Register<ICloudAuth>(new LocalCloudAuth());
         Services.Register<IRemoteConfig>(new LocalRemoteConfig());
+        Services.Register<IAttributionClient>(new LocalAttributionClient());
     }
 }

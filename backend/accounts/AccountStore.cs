@@ -1,0 +1,117 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Rimfall.Backend;
+
+/// <summary>Accounts, the identities that lead to them, the devices they were used on, and their refresh tokens.</summary>
+internal sealed class AccountStore(Database database, TimeProvider time)
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, game INTEGER NOT NULL, created TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS identities (
+            game INTEGER NOT NULL, platform TEXT NOT NULL, user TEXT NOT NULL,
+            account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, linked TEXT NOT NULL,
+            PRIMARY KEY (game, platform, user));
+        CREATE TABLE IF NOT EXISTS devices (
+            id INTEGER PRIMARY KEY, uuid TEXT NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            created TEXT NOT NULL, UNIQUE (uuid, account));
+        CREATE TABLE IF NOT EXISTS refresh_tokens (
+            id INTEGER PRIMARY KEY, hash BLOB NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE)
+        """;
+
+    private const int AccountIdLength = 20;
+    private const int RefreshTokenLength = 64;
+    private const int RefreshTokensPerAccount = 32;
+
+    private string Now => time.GetUtcNow().UtcDateTime.ToString("O");
+
+    public (string AccountId, string RefreshToken, bool IsNew) LogIn(Identity identity, string uuid) => database.InTransaction(() =>
+    {
+        var known = HolderOf(identity)?.AccountId;
+
+        // A guest starts with empty progress, which must not become the backup of an account that has been linked since.
+        if (known != null && identity.Platform == Identity.Guest && PlatformsOf(known).Count > 1)
+        {
+            known = null;
+        }
+
+        var accountId = known ?? Create(identity);
+        database.Execute("INSERT OR IGNORE INTO devices (uuid, account, created) VALUES ($1, $2, $3)", uuid, accountId, Now);
+        return (accountId, IssueRefreshToken(accountId), known == null);
+    });
+
+    public bool Exists(string accountId) => GameOf(accountId) != null;
+
+    public int? GameOf(string accountId) =>
+        database.Query<int?>("SELECT game FROM accounts WHERE id = $1", row => row.GetInt32(0), accountId).FirstOrDefault();
+
+    public bool HasRefreshToken(string accountId, string refreshToken) =>
+        database.Query("SELECT 1 FROM refresh_tokens WHERE account = $1 AND hash = $2", _ => true, accountId, Hash(refreshToken)).Count > 0;
+
+    /// <summary>In the order they were linked.</summary>
+    public List<string> PlatformsOf(string accountId) =>
+        database.Query("SELECT platform FROM identities WHERE account = $1 ORDER BY rowid", row => row.GetString(0), accountId);
+
+    public List<(string Id, string AccountId, string Created)> AccountsOf(string uuid, int gameId) => database.Query(
+        "SELECT d.id, d.account, d.created FROM devices d JOIN accounts a ON a.id = d.account WHERE d.uuid = $1 AND a.game = $2 ORDER BY d.id",
+        row => (row.GetString(0), row.GetString(1), row.GetString(2)), uuid, gameId);
+
+    public void Link(string accountId, Identity identity, bool mayTakeOver) => database.InTransaction(() =>
+    {
+        if (!mayTakeOver && HolderOf(identity) is var (holder, linkedDate) && holder != accountId)
+        {
+            const ResultCode Code = ResultCode.DuplicatePlatform;
+            throw new RefusalException(Code, new { code = Code, accountId = holder, linkedDate });
+        }
+
+        return Assign(identity, accountId);
+    });
+
+    public void Unlink(string accountId, string platform) => database.InTransaction(() =>
+    {
+        var platforms = PlatformsOf(accountId);
+        if (!platforms.Contains(platform))
+        {
+            throw new RefusalException(ResultCode.NotFoundPlatform);
+        }
+
+        if (platforms.TrueForAll(linked => linked == platform))
+        {
+            throw new RefusalException(ResultCode.LastPlatform);
+        }
+
+        return database.Execute("DELETE FROM identities WHERE account = $1 AND platform = $2", accountId, platform);
+    });
+
+    public void Delete(string accountId) => database.Execute("DELETE FROM accounts WHERE id = $1", accountId);
+
+    private static byte[] Hash(string refreshToken) => SHA256.HashData(Encoding.UTF8.GetBytes(refreshToken));
+
+    private Holder? HolderOf(Identity identity) => database.Query(
+        "SELECT account, linked FROM identities WHERE game = $1 AND platform = $2 AND user = $3",
+        row => new Holder(row.GetString(0), row.GetString(1)), identity.GameId, identity.Platform, identity.UserId).FirstOrDefault();
+
+    private string Create(Identity identity)
+    {
+        var accountId = RandomNumberGenerator.GetHexString(AccountIdLength, lowercase: true);
+        database.Execute("INSERT INTO accounts VALUES ($1, $2, $3)", accountId, identity.GameId, Now);
+        Assign(identity, accountId);
+        return accountId;
+    }
+
+    private int Assign(Identity identity, string accountId) => database.Execute(
+        "INSERT OR REPLACE INTO identities VALUES ($1, $2, $3, $4, $5)", identity.GameId, identity.Platform, identity.UserId, accountId, Now);
+
+    /// <summary>One for each login. A renewal keeps it, so that an answer lost on the way cannot lock the player out.</summary>
+    private string IssueRefreshToken(string accountId)
+    {
+        var token = RandomNumberGenerator.GetHexString(RefreshTokenLength);
+        database.Execute("INSERT INTO refresh_tokens (hash, account) VALUES ($1, $2)", Hash(token), accountId);
+        database.Execute(
+            "DELETE FROM refresh_tokens WHERE id IN (SELECT id FROM refresh_tokens WHERE account = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+            accountId, RefreshTokensPerAccount);
+        return token;
+    }
+
+    private sealed record Holder(string AccountId, string LinkedDate);
+}

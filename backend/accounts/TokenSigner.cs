@@ -1,0 +1,56 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+
+namespace Rimfall.Backend;
+
+/// <summary>Issues and verifies signed tokens, under a key made once for each installation.</summary>
+internal sealed class TokenSigner(Database database, TimeProvider time)
+{
+    public const string Schema = "CREATE TABLE IF NOT EXISTS signing_key (id INTEGER PRIMARY KEY, secret BLOB NOT NULL)";
+
+    private const int KeyBytes = 32;
+    private const int LifetimeSeconds = 3600;
+    private const string Algorithm = SecurityAlgorithms.HmacSha256;
+
+    private readonly JsonWebTokenHandler _handler = new();
+
+    private SymmetricSecurityKey Key => field ??= LoadOrCreateKey();
+
+    private long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The issuer names the token's purpose, so that one kind never passes for another.</summary>
+    public string Issue(string issuer, string subject, string? audience = null)
+    {
+        var now = Now;
+        var claims = new { iss = issuer, sub = subject, aud = audience ?? issuer, iat = now, exp = now + LifetimeSeconds, jti = Guid.NewGuid() };
+        return _handler.CreateToken(JsonSerializer.Serialize(claims), new SigningCredentials(Key, Algorithm));
+    }
+
+    /// <summary>Null unless the token was issued here for that purpose. Whether an expired one will do is the caller's decision.</summary>
+    public async Task<VerifiedToken?> VerifyAsync(string? token, string issuer, string? audience = null)
+    {
+        var result = await _handler.ValidateTokenAsync(token, new TokenValidationParameters
+        {
+            IssuerSigningKey = Key,
+            ValidAlgorithms = [Algorithm],
+            ValidIssuer = issuer,
+            ValidAudience = audience ?? issuer,
+            ValidateLifetime = false,
+        });
+        return result is { IsValid: true, SecurityToken: JsonWebToken jwt }
+            ? new VerifiedToken(jwt.Subject, IsExpired: jwt.GetPayloadValue<long>("exp") <= Now)
+            : null;
+    }
+
+    public Task<VerifiedToken?> VerifyBearerAsync(HttpRequest request, string issuer) =>
+        VerifyAsync(request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null, issuer);
+
+    private SymmetricSecurityKey LoadOrCreateKey()
+    {
+        database.Execute("INSERT OR IGNORE INTO signing_key VALUES (1, $1)", RandomNumberGenerator.GetBytes(KeyBytes));
+        return new SymmetricSecurityKey(database.Query("SELECT secret FROM signing_key", row => (byte[])row[0])[0]);
+    }
+}

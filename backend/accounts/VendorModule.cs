@@ -1,0 +1,49 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Rimfall.Backend;
+
+/// <summary>The server side of the vendor stand-ins. Each route answers a user id and a token, or 403.</summary>
+internal sealed class VendorModule : IBackendModule
+{
+    public void MapRoutes(IEndpointRouteBuilder routes)
+    {
+        var signer = routes.ServiceProvider.GetRequiredService<TokenSigner>();
+        var store = routes.ServiceProvider.GetRequiredService<AccountStore>();
+
+        routes.MapPost("/vendors/identity", Granting(request => Task.FromResult(Identify(request, signer))));
+        routes.MapPost("/vendors/cloud-sign-in", Granting(async request =>
+            await signer.VerifyAsync(request.Find("token"), Issuers.Custom) is { IsExpired: false } token ? CloudUser(token) : null));
+        routes.MapPost("/vendors/cloud-refresh", Granting(async request =>
+            await signer.VerifyAsync(request.Find("token"), Issuers.Cloud) is { } token ? CloudUser(token) : null));
+
+        Grant? CloudUser(VerifiedToken token) =>
+            store.Exists(token.Subject) ? new Grant(token.Subject, signer.Issue(Issuers.Cloud, token.Subject)) : null;
+    }
+
+    /// <summary>The user id is a hash of the secret, so knowing someone's id is not enough to become them.</summary>
+    private static Grant? Identify(AccountRequest request, TokenSigner signer)
+    {
+        if (request.Find("platform") is not ({ } platform and (Identity.Google or Identity.Apple))
+            || request.Find("secret") is not { } secret
+            || request.Find("audience") is not { } audience)
+        {
+            return null;
+        }
+
+        var userId = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(platform + secret)));
+        return new Grant(userId, signer.Issue(platform, userId, audience));
+    }
+
+    private static RequestDelegate Granting(Func<AccountRequest, Task<Grant?>> decide) => async context =>
+    {
+        var grant = await decide(await AccountRequest.ReadAsync(context));
+        await (grant is null ? Results.StatusCode(StatusCodes.Status403Forbidden) : Results.Json(grant)).ExecuteAsync(context);
+    };
+
+    private sealed record Grant(string UserId, string Token);
+}

@@ -1,0 +1,16 @@
+namespace Rimfall.Platform;
+
+/// <summary>Who the Google and Apple stand-ins take the player for: always the same person, until a file names another.</summary>
+public static class LocalIdentity
+{
+    public const string FileName = "sign-in-name.txt";
+
+    public static string Name
+    {
+        get => File.Exists(DataFolder.File(FileName)) ? File.ReadAllText(DataFolder.File(FileName)).Trim() : "";
+        set => File.WriteAllText(DataFolder.File(FileName), value);
+    }
+
+    internal static Task<VendorGrant> ProveAsync(string platform, string audience) =>
+        VendorGrant.RequestAsync("identity", new { platform, audience, secret = $"{Device.Id}/{Name}" });
+}
