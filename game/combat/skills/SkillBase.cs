@@ -39,6 +39,8 @@ public abstract class SkillBase : BaseController
 
     protected float Attack => OwnerUnit.Stat(StatType.Attack);
 
+    protected float HealthShare => OwnerUnit.CurrentHealth / OwnerUnit.MaxHealth;
+
     /// <summary>The owner, when it is the player's rider.</summary>
     protected PlayerController? player => OwnerUnit as PlayerController;
 
@@ -119,15 +121,6 @@ public abstract class SkillBase : BaseController
     protected void Launch(Vector2 start, Vector2 direction, Vector2 target, float damage, int penetrationCount) =>
         GenerateProjectile(OwnerUnit, Row.PrefabName, start, direction, target, damage, penetrationCount, this);
 
-    /// <summary>Hurts each of the units that the earlier hits have left standing.</summary>
-    protected void Strike(List<CreatureController> units, float damage)
-    {
-        foreach (var unit in units)
-        {
-            if (unit.IsValid())
-            {
-                unit.OnDamaged(OwnerUnit, damage);
-            }
-        }
-    }
+    /// <summary>Gives the player's rider a share of its tank.</summary>
+    protected void RefuelShare(float share, bool healText) => player?.Refuel(OwnerUnit.MaxHealth * share, healText);
 }

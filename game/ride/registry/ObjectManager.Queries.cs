@@ -27,6 +27,21 @@ public sealed partial class ObjectManager
         return ranked.Count > 0 ? ranked[0].Unit : null;
     }
 
+    /// <summary>The nearest target, obstacles included, within an angle of where the asker faces; cheap enough for every frame.</summary>
+    public CreatureController? GetMonsterInView(SceneObject from, float distanceThreshold, float viewAngle)
+    {
+        Rank(new Search(from, distanceThreshold, OnlyInFront: false), includeDestructibles: true);
+        foreach (var (unit, _) in ranked)
+        {
+            if (!Util.IsTargetOutsideView(from, unit.CenterPosition, viewAngle))
+            {
+                return unit;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The target whose origin is nearest, within the distance.</summary>
     public CreatureController? GetNearMonster(Vector3 start, float distance, bool includeDestructibles = false) =>
         GetMonstersInRange(start, distance, includeDestructibles).MinBy(unit => FlatDistance(start, unit));

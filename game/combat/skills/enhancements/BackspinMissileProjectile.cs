@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>More missiles.</summary>
+public sealed class BackspinMissileProjectile : CountEnhancement;

@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>More bombs.</summary>
+public sealed class HighJumpNuclearProjectile : CountEnhancement;

@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>More meteors.</summary>
+public sealed class MeteorProjectileCount : CountEnhancement;

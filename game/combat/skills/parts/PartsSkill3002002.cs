@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>Suspension: has no effect.</summary>
+public sealed class PartsSkill3002002 : PassiveSkill;

@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>A second life.</summary>
+public sealed class Resurrection : ExtraLifeSkill;

@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>Widens the missiles' explosions.</summary>
+public sealed class BackSpinMissileExplosionRangeIncrease : RangeEnhancement;

@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>More range for the shotgun.</summary>
+public sealed class IronReedBasicSkillRangeIncrease : RangeEnhancement;

@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>Widens the magnetic field.</summary>
+public sealed class WheelieShieldMagneticFieldRangeIncrease : RangeEnhancement;
