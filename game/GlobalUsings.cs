@@ -4,6 +4,7 @@ global using Rimfall.Kinds;
 global using Rimfall.Localization;
 global using Rimfall.Progress;
 global using Rimfall.Ride;
+global using Rimfall.Startup;
 global using Rimfall.Tables;
 global using Rimfall.UI.Lobby;
 global using System.Globalization;

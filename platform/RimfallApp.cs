@@ -1,5 +1,7 @@
 using System.Reflection;
+using Rimfall.Startup;
 using Tarvex.Config;
+using Tarvex.Marketings.TarvexAds.TarvexAdsMax;
 using Tarvex.Policies.UserAgreement.Ump;
 using Tarvex.Scripting.Notification;
 using Tarvex.WebView;
@@ -37,6 +39,9 @@ public static class RimfallApp
         Services.Register<IConsentClient>(new LocalConsentClient());
         Services.Register<INotificationService>(HostLocal<LocalNotificationService>.Value);
         Services.Register<IWebViewBridge>(new LocalWebViewBridge());
+        Services.Register<IAdClient>(new LocalAdClient());
+        Services.Register<ISocialClient>(new LocalSocialClient());
+        Services.Register<IOnlineServices>(new LocalOnlineServices());
     }
 
     private static string FindContent()

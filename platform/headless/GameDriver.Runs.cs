@@ -2,6 +2,7 @@ using Rimfall.Foundation;
 using Rimfall.Localization;
 using Rimfall.Progress;
 using Rimfall.Ride;
+using Rimfall.Startup;
 using Rimfall.Tables;
 
 namespace Rimfall.Platform;
@@ -30,6 +31,7 @@ public partial class GameDriver
         {
             LocalizationManager.Instance.Init();
             Await(TableDataManager.Instance.LoadTableData());
+            Await(TarvexPackageManager.InitializeEventLoggerAsync());
             UserDataManager.LoadDatas();
         }
 

@@ -41,7 +41,7 @@ public sealed class UI_ShopPopup : UI_BasePopup
             OnToggle(section);
         }
 
-        EventLogManager.SendEventLog(EventLogType.shop_imp, new() { ["placement"] = "nomal_shop" });
+        EventLogManager.SendEventLog(EventLogManager.EventLogType.shop_imp, new() { ["placement"] = "nomal_shop" });
     }
 
     public void DrawProducts(List<Data.ShopProductList> products) => products.ForEach(product => GetShopProductSlot().Draw(product));

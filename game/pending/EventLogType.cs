@@ -1,3 +1,0 @@
-namespace Rimfall.Pending;
-
-public enum EventLogType { shop_imp }

@@ -1,6 +1,0 @@
-namespace Rimfall.Pending;
-
-public class NotificationManager : Singleton<NotificationManager>
-{
-    public void LoginTime() { }
-}

@@ -1,7 +1,0 @@
-namespace Rimfall.Pending;
-
-public class UI_PlatformLinkPopup : UI_BasePopup
-{
-    public override bool IsDontTouchField => true;
-    public void Show(bool isOpenedFromTitle) { }
-}

@@ -1,0 +1,144 @@
+using Tarvex.Scripting.CloudStorage.Firebase;
+
+namespace Rimfall.Startup;
+
+public sealed partial class TitleScene
+{
+    private const int FunnelServicesReady = 0;
+
+    private static Task<bool> InitLocalization()
+    {
+        LocalizationManager.Instance.Init();
+        return Task.FromResult(true);
+    }
+
+    private static async Task<bool> InitTableDatas()
+    {
+        try
+        {
+            await Services.Get<IOnlineServices>().InitializeAsync("production");
+        }
+        catch (Exception error)
+        {
+            HostLog.Info($"Going on without the online services: {error.Message}");
+        }
+
+        await TableDataManager.Instance.LoadTableData();
+        if (!TableDataManager.Instance.IsLoaded)
+        {
+            StartupDialog.ShowFatal();
+        }
+
+        return TableDataManager.Instance.IsLoaded;
+    }
+
+    private static Task<bool> CheckVersion()
+    {
+        var isOutdated = UpdateChecker.IsUpdateRequired();
+        if (isOutdated)
+        {
+            StartupDialog.Show("Common_Force_Update_Title", "Common_Force_Update_Desc", QuitToStore, App.Quit);
+        }
+
+        return Task.FromResult(!isOutdated);
+    }
+
+    private static void QuitToStore()
+    {
+        App.Quitting += OpenStoreURL;
+        App.Quit();
+    }
+
+    // The address is remote text: nothing but a web page may be opened from it.
+    private static void OpenStoreURL()
+    {
+        if (Uri.TryCreate(UpdateChecker.GetStoreUrl(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        {
+            Device.OpenUrl(address.AbsoluteUri);
+        }
+    }
+
+    /// <summary>Completes when the player confirms, a frame later so that the dialog has closed and can open again.</summary>
+    private static async Task ReportFailedDownload(FirebaseStorageResponseCode code)
+    {
+        HostLog.Warning($"The cloud backup could not be fetched (status {(int)code}).");
+        var confirmed = new TaskCompletionSource();
+        StartupDialog.Show("Common_Warning", "Common_Fail_Data_Load", () => confirmed.TrySetResult());
+        await confirmed.Task;
+        await MainLoop.NextFrame();
+    }
+
+    private async Task<bool> InitTarvexPackage()
+    {
+        if (Package.IsTryLogout)
+        {
+            ShowLogin();
+            return false;
+        }
+
+        if (!await Package.Init())
+        {
+            return false;
+        }
+
+        EventLogManager.SendEventLog_Tutorial(FunnelServicesReady);
+        return true;
+    }
+
+    // Going on without a backup that may exist would let the next upload overwrite it, so a failure is retried.
+    // Only a damaged backup, which no retry cures, leaves the player with the device's files.
+    private async Task<bool> LoadUserData()
+    {
+        loadingText.Owner.Active = true;
+        FirebaseStorageResponseCode code;
+        do
+        {
+            await Package.GetPlatformType();
+            code = await FetchBackupIfDue();
+            if (code is not (FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound))
+            {
+                await ReportFailedDownload(code);
+            }
+        }
+        while (code is not (FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound or FirebaseStorageResponseCode.BadRequest));
+
+        UserDataManager.LoadDatas();
+        EventLogManager.SendEvnetog_UserData();
+        GameDataManager.Instance.SaveIsFirst();
+        return true;
+    }
+
+    /// <summary>The backup is due after a platform login from the panel, and on a device's first run.</summary>
+    private async Task<FirebaseStorageResponseCode> FetchBackupIfDue()
+    {
+        if (!downloadCloudData)
+        {
+            if (!GameDataManager.Instance.IsFirst)
+            {
+                return FirebaseStorageResponseCode.OK;
+            }
+
+            var status = await UserDataManager.GetCloudDataStatus(Package.AccountId);
+            if (status != FirebaseStorageResponseCode.OK)
+            {
+                // A refused look says nothing about the backup's health.
+                return status == FirebaseStorageResponseCode.BadRequest ? default : status;
+            }
+        }
+
+        var code = await UserDataManager.DownloadCloudDatas(afterLogin: true);
+        if (code == FirebaseStorageResponseCode.NotFound)
+        {
+            UserDataManager.DeleteAllStorage();
+        }
+
+        return code;
+    }
+
+    private Task<bool> LoadComplete()
+    {
+        SceneController.Instance.LoadScene(SceneType.LobbyScene);
+        StopAllRoutines();
+        return Task.FromResult(true);
+    }
+}

@@ -1,0 +1,147 @@
+using Tarvex.Analytics.EventLogging.Appsflyer;
+using Tarvex.Analytics.EventLogging.Client;
+using Tarvex.Analytics.EventLogging.GoogleCloudLogging;
+using Tarvex.Analytics.EventLogging.Shared.Define;
+using Tarvex.Authentications;
+using Tarvex.Authentications.TarvexAuth.AuthProvider.Dto;
+using Tarvex.Authentications.TarvexAuth.Dto;
+using Tarvex.CloudBackend;
+using Tarvex.Marketings.TarvexAds;
+using Tarvex.Marketings.TarvexAds.TarvexAdsMax;
+using LinkPlatformResult = Tarvex.Authentications.LinkPlatformResult;
+
+namespace Rimfall.Startup;
+
+/// <summary>The game's one way into the studio's account and analytics services. Their errors pass through to the caller.</summary>
+public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
+{
+    private const string FirstLoginKey = "tarvex.first.login";
+
+    /// <summary>Makes the next title scene stop at its login panel.</summary>
+    public bool IsTryLogout { get; set; }
+
+    /// <summary>As last refreshed by <see cref="GetPlatformType"/>.</summary>
+    public AuthPlatformType AuthPlatformType { get; private set; }
+
+    /// <summary>Whether the last login on this device succeeded, so that the next start can log in silently.</summary>
+    public bool IsNotFirstLogin
+    {
+        get => Preferences.GetInt(FirstLoginKey) == 1;
+        set
+        {
+            // Written at once: losing it in a crash would swap a linked account for a new guest at the next start.
+            Preferences.SetInt(FirstLoginKey, value ? 1 : 0);
+            Preferences.Flush();
+        }
+    }
+
+    /// <summary>Empty while nobody is logged in.</summary>
+    public string AccountId => AuthAccountService.AccountId;
+
+    protected override bool DontDestroyOnload => true;
+
+    public static async Task InitializeEventLoggerAsync()
+    {
+        await Services.Get<ICloudPlatform>().CheckAndFixDependenciesAsync();
+        var sinks = LoggerOptions.GoogleCloudLogging | (TarvexConfig.Env.IsProduction ? LoggerOptions.Default : LoggerOptions.Console);
+        EventLoggerManager.Initialize(
+            [new ConsoleEventLogger(), new AppsFlyerEventLogger(), new GoogleCloudLoggingEventLogger()], new EventLogClientConfig(sinks));
+    }
+
+    /// <inheritdoc cref="InitializeLogin"/>
+    public async Task<bool> Init()
+    {
+        await InitializeEventLoggerAsync();
+        return await InitializeLogin();
+    }
+
+    /// <summary>True once logged in. After a failure it waits for the player to ask for the title's reload, and answers false.</summary>
+    public async Task<bool> InitializeLogin()
+    {
+        AuthAccountService.Initialize(new AuthProviderBuilder().UseSignInWithGuest().UseSignInWithGoogle().UseSignInWithApple(), "");
+        if ((IsNotFirstLogin && await AuthAccountService.LoginSilentlyAsync() == EResultCode.Success)
+            || await LoginPlatform(AuthPlatformType.Guest) == EResultCode.Success)
+        {
+            return true;
+        }
+
+        var reloadRequested = new TaskCompletionSource();
+        StartupDialog.Show("Common_Registration_NetworkError_Title", "Common_Registration_NetworkError", () =>
+        {
+            StartupDialog.ReloadTitle();
+            reloadRequested.TrySetResult();
+        });
+        await reloadRequested.Task;
+        return false;
+    }
+
+    public void InitializeAdManager(bool isEnabled)
+    {
+        if (!AdManager.IsInitialized)
+        {
+            PlayerConsent.TellAdClient();
+            AdManager.Initialize(new MaxMediation());
+        }
+    }
+
+    public async Task<EResultCode> LoginPlatform(AuthPlatformType type)
+    {
+        var code = await AuthAccountService.LogInAsync(type);
+        IsNotFirstLogin = code == EResultCode.Success;
+        return code;
+    }
+
+    public async Task LogoutPlatform()
+    {
+        await AuthAccountService.LogoutAsync();
+        IsNotFirstLogin = false;
+    }
+
+    public async Task<bool> DeleteAccount()
+    {
+        var isDeleted = await AuthAccountService.DeleteAccountAsync();
+        IsNotFirstLogin &= !isDeleted;
+        return isDeleted;
+    }
+
+    public async Task<LinkPlatformResult> LinkPlatform(AuthPlatformType type)
+    {
+        var result = await AuthAccountService.LinkPlatformAsync(type);
+        await GetPlatformType();
+        return result;
+    }
+
+    /// <summary>Moves the platform from the account that holds it to the current one.</summary>
+    public async Task<bool> TransferPlatform(PlatformAuthenticateResult platformAuthenticateResult)
+    {
+        if (await AuthAccountService.TransferPlatformAsync(platformAuthenticateResult) != EResultCode.Success)
+        {
+            return false;
+        }
+
+        await GetPlatformType();
+        return true;
+    }
+
+    /// <summary>Logs in to the account that holds the platform.</summary>
+    public async Task<bool> LoginPreAccount(PlatformAuthenticateResult platformAuthenticateResult)
+    {
+        var code = await AuthAccountService.LoginAsync(platformAuthenticateResult);
+        await GetPlatformType();
+        return code == EResultCode.Success;
+    }
+
+    public async Task UnlinkPlatform(AuthPlatformType type)
+    {
+        await AuthAccountService.UnlinkPlatformAsync(type);
+        await GetPlatformType();
+    }
+
+    /// <summary>The last linked platform that is not the guest wins; a failed request reads as a guest.</summary>
+    public async Task GetPlatformType()
+    {
+        var linked = await AuthAccountService.FetchLinkedPlatformList();
+        var last = linked.LinkedPlatformList.Select(AuthAccountService.GetPlatformType).LastOrDefault(type => type != AuthPlatformType.Guest);
+        AuthPlatformType = last == AuthPlatformType.None ? AuthPlatformType.Guest : last;
+    }
+}

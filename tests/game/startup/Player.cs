@@ -1,0 +1,72 @@
+using Rimfall.Foundation;
+using Rimfall.Kinds;
+using Rimfall.Localization;
+using Rimfall.Progress;
+
+namespace Rimfall.Tests.Startup;
+
+/// <summary>The steps that the start-up scenarios share.</summary>
+internal static class Player
+{
+    public const string ObjectStore = "/v0/b";
+
+    public static int Dia => UserDataManager.GetItemCount(ItemKind.Dia);
+
+    /// <summary>Launches into the lobby as someone who has seen the videos, done the tutorial and owns the given Dia.</summary>
+    public static GameDriver Veteran(int dia)
+    {
+        var game = new GameDriver();
+        game.BecomeVeteran(dia);
+        return game;
+    }
+
+    public static void BecomeVeteran(this GameDriver game, int dia)
+    {
+        game.GetReady();
+        foreach (var video in new[] { VideoType.A, VideoType.C })
+        {
+            UserDataManager.SavePlayHistoryDataSet(PlayHistotyType.IntroVideo, (int)video, null, 1);
+        }
+
+        Earn(dia);
+        game.Options = game.Options with { FirstScene = RimfallApp.FirstScene };
+        game.Relaunch();
+        game.ReachLobby();
+    }
+
+    public static void Earn(int dia)
+    {
+        UserDataManager.AddResources((int)ItemKind.Dia, dia);
+        UserDataManager.SaveResources();
+    }
+
+    public static void ReachLobby(this GameDriver game)
+    {
+        game.RunUntil(() => Scenes.CurrentName == "TitleScene", within: 10);
+        game.RunUntil(() => Scenes.CurrentName == "LobbyScene", within: 10);
+        game.Run(1f);
+    }
+
+    /// <summary>Clicks each control as soon as a click can reach it.</summary>
+    public static void Follow(this GameDriver game, params string[] controls)
+    {
+        foreach (var control in controls)
+        {
+            game.RunUntil(() => game.CanClick(control), within: 10, what: control);
+            game.Run(0.3f);
+            game.Click(control);
+        }
+    }
+
+    public static void SeeText(this GameDriver game, string key) =>
+        game.RunUntil(() => game.VisibleTexts().Any(text => IsTextOf(key, text)), within: 20, what: key);
+
+    /// <summary>Every save file and what it holds.</summary>
+    public static string Saves() => string.Join('\n', Directory.GetFiles(DataFolder.Path, "*", SearchOption.AllDirectories)
+        .Where(file => Path.GetFileName(file).Contains("Data")).Order().Select(file => file + File.ReadAllText(file)));
+
+    public static int Uploads(this GameDriver game) => game.Backend.Requests.Count(request => request.Target.Contains("uploadType"));
+
+    private static bool IsTextOf(string key, string text) =>
+        text.Equals(LocalizationManager.Instance.GetLocalization(key), StringComparison.OrdinalIgnoreCase);
+}
