@@ -141,7 +141,8 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
     public async Task GetPlatformType()
     {
         var linked = await AuthAccountService.FetchLinkedPlatformList();
-        var last = linked.LinkedPlatformList.Select(AuthAccountService.GetPlatformType).LastOrDefault(type => type != AuthPlatformType.Guest);
+        var last = linked.LinkedPlatformList.Select(entry => AuthAccountService.GetPlatformType(entry.platformType))
+            .LastOrDefault(type => type != AuthPlatformType.Guest);
         AuthPlatformType = last == AuthPlatformType.None ? AuthPlatformType.Guest : last;
     }
 }
