@@ -25,7 +25,16 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
     public string Issue(string issuer, string subject, string? audience = null)
     {
         var now = Now;
-        var claims = new { iss = issuer, sub = subject, aud = audience ?? issuer, iat = now, exp = now + LifetimeSeconds, jti = Guid.NewGuid() };
+        var claims = new
+        {
+            iss = issuer,
+            sub = subject,
+            aud = audience
+            ?? issuer,
+            iat = now,
+            exp = now + LifetimeSeconds,
+            jti = Guid.NewGuid()
+        };
         return _handler.CreateToken(JsonSerializer.Serialize(claims), new SigningCredentials(Key, Algorithm));
     }
 

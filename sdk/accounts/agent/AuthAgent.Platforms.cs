@@ -31,7 +31,8 @@ public sealed partial class AuthAgent
         }
 
         var platformType = platformAuthRet.PlatformType;
-        var answer = await _authClient.AddPlatformAsync(new(accountId, platformAuthRet.Credentials, platformType, _gameId), cancellationToken);
+        var answer =
+            await _authClient.AddPlatformAsync(new(accountId, platformAuthRet.Credentials, platformType, _gameId), cancellationToken);
         if (!answer.Success && options.EnableLogoutPlatformsOnLinkFailure)
         {
             AuthVexLog.Verbose($"failed to link account. try logout for {platformType}");

@@ -71,7 +71,8 @@ public sealed partial class AuthAgent
             return new AuthenticateResult(refusal);
         }
 
-        var input = new AuthenticateInputDto(platformAuthRet.Credentials, platformAuthRet.PlatformType, UuidProvider.GetTarvexUuid(), _gameId);
+        var input =
+            new AuthenticateInputDto(platformAuthRet.Credentials, platformAuthRet.PlatformType, UuidProvider.GetTarvexUuid(), _gameId);
         var answer = await _authClient.AuthenticateAsync(input, cancellationToken);
         var code = Report(answer);
         if (!answer.Success)

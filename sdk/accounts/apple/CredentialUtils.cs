@@ -9,7 +9,8 @@ public static class CredentialUtils
 {
     public static string ExtractIdToken(AppleIdCredential credential) => Encoding.UTF8.GetString(credential.IdentityToken ?? []);
 
-    public static string ExtractAuthorizationCode(AppleIdCredential credential) => Encoding.UTF8.GetString(credential.AuthorizationCode ?? []);
+    public static string ExtractAuthorizationCode(AppleIdCredential credential) =>
+        Encoding.UTF8.GetString(credential.AuthorizationCode ?? []);
 
     public static string ExtractAudience(string? idToken)
     {

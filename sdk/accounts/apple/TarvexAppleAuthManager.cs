@@ -17,7 +17,8 @@ public sealed class TarvexAppleAuthManager : Component
     private static Slot Installed => HostLocal<Slot>.Value;
 
     public Task<AppleAuthResult> AuthenticateAsync(CancellationToken cancellationToken = default) =>
-        _tarvexAppleAuth?.AuthenticateAsync(cancellationToken) ?? throw new InvalidOperationException("The Apple sign-in has not started yet.");
+        _tarvexAppleAuth?.AuthenticateAsync(cancellationToken)
+            ?? throw new InvalidOperationException("The Apple sign-in has not started yet.");
 
     protected override void OnCreated()
     {
@@ -33,7 +34,8 @@ public sealed class TarvexAppleAuthManager : Component
     }
 
     protected override void OnFirstFrame() =>
-        _tarvexAppleAuth = new TarvexAppleAuth(_tarvexWebView, AppleSigninSetting.GetOrLoad() ?? new AppleSigninSetting(), _loadingIndicator);
+        _tarvexAppleAuth = new TarvexAppleAuth(_tarvexWebView, AppleSigninSetting.GetOrLoad()
+            ?? new AppleSigninSetting(), _loadingIndicator);
 
     protected override void OnFrame() => _tarvexAppleAuth?.Update();
 

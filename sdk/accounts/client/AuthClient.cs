@@ -44,7 +44,8 @@ public sealed class AuthClient
     public async Task<GetPlatformsOutputDto> GetPlatformsAsync(GetPlatformsInputDto input, CancellationToken cancel = default)
     {
         var query = Query((AccountId, input.accountId), (GameId, input.gameId));
-        var answer = await AnswerOf<GetPlatformsOutputDto>(() => _publicWebRequest.GetAsync(At(Routes.GetPlatforms), query, null, cancel));
+        var answer = await AnswerOf<GetPlatformsOutputDto>(() =>
+            _publicWebRequest.GetAsync(At(Routes.GetPlatforms), query, null, cancel));
         answer.result ??= [];
         return answer;
     }

@@ -6,7 +6,8 @@ internal sealed class EditorMode<TProvider> where TProvider : IAuthProvider
     private IAuthProvider? _editorModeImpl;
 
     /// <summary>Null in a player's build.</summary>
-    public static IAuthProvider? Replacement => TarvexConfig.Platform.IsEditor ? HostLocal<EditorMode<TProvider>>.Value._editorModeImpl : null;
+    public static IAuthProvider? Replacement =>
+        TarvexConfig.Platform.IsEditor ? HostLocal<EditorMode<TProvider>>.Value._editorModeImpl : null;
 
     public static void Inject(IAuthProvider provider) => HostLocal<EditorMode<TProvider>>.Value._editorModeImpl = provider;
 }

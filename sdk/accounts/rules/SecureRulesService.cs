@@ -43,7 +43,9 @@ public sealed class SecureRulesService
         }
 
         response = response with { authResult = await AuthenticateFirebaseCustomTokenAsync(response.customToken) };
-        RulesVexLog.Debug(response.IsSuccess ? "Success: True" : $"Success: False, resultCode: {response.code}, errorMsg: {response.errorMsg}");
+        RulesVexLog.Debug(response.IsSuccess
+            ? "Success: True"
+            : $"Success: False, resultCode: {response.code}, errorMsg: {response.errorMsg}");
         return response;
     }
 

@@ -24,7 +24,8 @@ public readonly record struct AuthToken(
     public bool IsAccessTokenExpiringWithin(DateTime utcNow, TimeSpan expirationIn) =>
         IsExpiringWithin(AccessTokenExpiredAt, utcNow, expirationIn);
 
-    public bool IsIdTokenExpiringWithin(DateTime utcNow, TimeSpan expirationIn) => IsExpiringWithin(IdTokenExpiredAt, utcNow, expirationIn);
+    public bool IsIdTokenExpiringWithin(DateTime utcNow, TimeSpan expirationIn) =>
+        IsExpiringWithin(IdTokenExpiredAt, utcNow, expirationIn);
 
     /// <summary>Safe to log.</summary>
     public override string ToString() => $"{nameof(AuthToken)} of '{AccountId}'";
@@ -33,7 +34,8 @@ public readonly record struct AuthToken(
         expiry != InfiniteTime && expiry - utcNow <= expirationIn;
 
     private static DateTime ReadTime(string? jwt, Func<JwtPayload, long> seconds) =>
-        Read(jwt, claims => seconds(claims) > 0 ? DateTimeOffset.FromUnixTimeSeconds(seconds(claims)).UtcDateTime : InfiniteTime, InfiniteTime);
+        Read(jwt, claims =>
+            seconds(claims) > 0 ? DateTimeOffset.FromUnixTimeSeconds(seconds(claims)).UtcDateTime : InfiniteTime, InfiniteTime);
 
     private static T Read<T>(string? jwt, Func<JwtPayload, T> claim, T fallback)
     {

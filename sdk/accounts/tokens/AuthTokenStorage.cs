@@ -54,7 +54,8 @@ public sealed class AuthTokenStorage
         await MainLoop.Switch();
         try
         {
-            _authToken = new(JsonConvert.DeserializeObject<AuthToken?>(ProtectedStore.Get(_storageKey) ?? TakeFromPreferences()) ?? default);
+            _authToken = new(JsonConvert.DeserializeObject<AuthToken?>(ProtectedStore.Get(_storageKey)
+                ?? TakeFromPreferences()) ?? default);
         }
         catch (Exception error)
         {

@@ -22,7 +22,8 @@ public sealed record JwtPayload(string? sub, long iat, long exp)
             throw new InvalidJwtFormatException($"jwt must have {PartCount} parts");
         }
 
-        return JsonConvert.DeserializeObject<JwtPayload>(DecodeBase64(parts[1])) ?? throw new InvalidJwtFormatException("jwt has no claims");
+        return JsonConvert.DeserializeObject<JwtPayload>(DecodeBase64(parts[1]))
+            ?? throw new InvalidJwtFormatException("jwt has no claims");
     }
 
     internal static string DecodeBase64(string base64Url) => Encoding.UTF8.GetString(Convert.FromBase64String(ToStdBase64(base64Url)));

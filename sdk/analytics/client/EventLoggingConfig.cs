@@ -4,7 +4,8 @@ namespace Tarvex.Analytics.EventLogging.Client;
 public sealed class EventLoggingConfig : ZombieObject<EventLoggingConfig>
 {
     public static EventLoggingConfig Current =>
-        GetOrLoad() ?? throw EventLoggingVexLog.Fatal(new InvalidOperationException($"The asset {nameof(EventLoggingConfig)} is missing."));
+        GetOrLoad()
+            ?? throw EventLoggingVexLog.Fatal(new InvalidOperationException($"The asset {nameof(EventLoggingConfig)} is missing."));
 
     [Authored] public string CollectorBaseUrl { get; private set; } = null!;
 

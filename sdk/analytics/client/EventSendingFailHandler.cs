@@ -10,5 +10,6 @@ public sealed class EventSendingFailHandler
     public static void SetOnEventSendingFail(Action<GameEventLogData>? handler) =>
         HostLocal<EventSendingFailHandler>.Value._onEventSendingFail = handler;
 
-    public static void HandleSendFailure(GameEventLogData data) => HostLocal<EventSendingFailHandler>.Value._onEventSendingFail?.Invoke(data);
+    public static void HandleSendFailure(GameEventLogData data) =>
+        HostLocal<EventSendingFailHandler>.Value._onEventSendingFail?.Invoke(data);
 }

@@ -37,7 +37,8 @@ public sealed class GoogleCloudLoggingEventLogger : IEventLogger
     private static Dictionary<string, string> ToRequestPayload(GameEventLogData data) => new()
     {
         ["data"] = Stringifier.FromObject(
-            EventPayloadFactory.CreateGameEventPayload(data.EventName, data.ParamList, data.ItemTraceList, data.Config, data.UserProperty)),
+            EventPayloadFactory.CreateGameEventPayload(
+                data.EventName, data.ParamList, data.ItemTraceList, data.Config, data.UserProperty)),
     };
 
     private async Task FlushEventPayloadQueue()

@@ -38,7 +38,8 @@ public sealed class EventLogStorage(ITimeProvider timeProvider, IGameEventDataSe
     public Task ClearAllAsync() => _localStorage.ClearAll();
 
     /// <summary>Waits for a running save loop.</summary>
-    public async ValueTask DisposeAsync() => (await SemaphoreResolver.WaitAsync(PipelineLocks.Shared.SaveLoop, Timeout.Infinite))?.Dispose();
+    public async ValueTask DisposeAsync() =>
+        (await SemaphoreResolver.WaitAsync(PipelineLocks.Shared.SaveLoop, Timeout.Infinite))?.Dispose();
 
     /// <summary>Names sort by time, and have no colon, which some file systems refuse.</summary>
     private string GenerateEventLogSaveKey() => $"{timeProvider.UtcNow:O}{_random.Range(0, KeySuffixLimit):D6}".Replace(':', '-');

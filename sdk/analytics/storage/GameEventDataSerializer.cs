@@ -43,7 +43,8 @@ public sealed class GameEventDataSerializer : IGameEventDataSerializable
         using var aes = CreateCipher();
         await using var gzip = new GZipStream(new MemoryStream(aes.DecryptCbc(bytes, _initializationVector)), CompressionMode.Decompress);
         using var text = new StreamReader(gzip, Encoding.UTF8);
-        if (JsonConvert.DeserializeObject<GameEventLogData?>(text.ReadToEnd(), Verbatim) is not { ParamList: not null, ItemTraceList: not null } data)
+        if (JsonConvert.DeserializeObject<GameEventLogData?>(text.ReadToEnd(), Verbatim)
+            is not { ParamList: not null, ItemTraceList: not null } data)
         {
             throw new InvalidDataException("The file holds no event.");
         }

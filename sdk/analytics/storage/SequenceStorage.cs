@@ -54,7 +54,8 @@ public sealed class SequenceStorage
         await MainLoop.Switch();
         _sequence = Preferences.GetInt(SequenceMemoKey, InitialSequence);
         var text = Preferences.GetString(LastResetTimeMemoKey, _timeProvider.UtcNow.ToString(RoundTrip));
-        var isTime = DateTime.TryParseExact(text, RoundTrip, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time);
+        var isTime =
+            DateTime.TryParseExact(text, RoundTrip, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time);
         _lastResetTime = isTime ? time : DateTime.MinValue;
     }
 

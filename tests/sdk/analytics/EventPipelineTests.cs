@@ -1,0 +1,85 @@
+using Rimfall.Backend;
+using Tarvex.Analytics.EventLogging.Appsflyer;
+using Tarvex.Analytics.EventLogging.Client;
+using Tarvex.Analytics.EventLogging.Client.Storage;
+using Tarvex.Analytics.EventLogging.GoogleCloudLogging;
+using Tarvex.Analytics.EventLogging.Shared;
+using Tarvex.Analytics.EventLogging.Shared.Define;
+using Tarvex.Networking;
+
+namespace Tarvex.Tests.Analytics;
+
+public class EventPipelineTests
+{
+    [Fact]
+    public void Offline_events_arrive_after_a_restart_with_their_first_stamps_despite_a_damaged_file()
+    {
+        using var app = new GameDriver();
+        app.Backend.TakeDown();
+        Start();
+        app.RunUntil(() => !TarvexInternet.StaticShared.CachedConnectivity);
+        EventLoggerManager.SendGameEvent("first", new Dictionary<string, object>
+        {
+            ["at"] =
+            "2024-01-31T10:00:00Z",
+            ["list"] = new[] { 1, 2 }
+        });
+        var sentAt = EventLogUserPropertyBuilder.ToUnixTimestampMicroSeconds(Tarvex.Time.TarvexTime.Utc);
+        app.Run(1);
+
+        var queue = DataFolder.File(LocalStorage.DirectoryName);
+        app.Backend.BringBack();
+        app.Relaunch(() => File.WriteAllBytes(Path.Join(queue, "0"), new byte[48]));
+        Start();
+        foreach (var name in new[] { "second", "third" })
+        {
+            EventLoggerManager.SendGameEvent(name);
+            app.Run(1);
+        }
+
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Pooling=false;Data Source={Path.Join(DataFolder.File(EmbeddedBackend.FolderName), BackendServer.DatabaseFileName)}");
+        database.Open();
+        using var query = database.CreateCommand();
+        query.CommandText = "SELECT payload FROM events WHERE name = 'first'";
+        var payload = Assert.IsType<string>(query.ExecuteScalar());
+        Assert.Contains($"\"time\":{sentAt},", payload);
+        Assert.Contains(
+            """{"name":"at","value":"2024-01-31T10:00:00Z"},{"name":"list","value":"[1,2]"},{"name":"network_status","value":"3"},"""
+            + """{"name":"event_sequence","value":"1"}],"values":[]}""",
+            payload);
+        Assert.Empty(Directory.GetFiles(queue));
+    }
+
+    [Fact]
+    public void The_sequence_restarts_every_hour_and_a_reserved_name_fails_only_attribution()
+    {
+        using var app = new GameDriver();
+        Start();
+        var sequence = new SequenceStorage(new Tarvex.Analytics.EventLogging.Client.Time.ServerTimeProvider());
+        Assert.Equal((1, 2), (sequence.Next(), sequence.Next()));
+        app.Tick(3600);
+        Assert.Equal(1, sequence.Next());
+
+        var backend = app.Backend;
+        app.ExpectError("same key");
+        EventLoggerManager.SendGameEvent("clash", new Dictionary<string, int> { ["env"] = 1 }, LoggerOptions.All);
+        EventLoggerManager.SendGameEvent("fine", LoggerOptions.AppsFlyer);
+        app.Run(1);
+        Assert.Equal("fine", Assert.Single(((LocalAttributionClient)Services.Get<IAttributionClient>()).Events).Name);
+        Assert.Single(backend.Requests, request => request.Target == "/");
+    }
+
+    [Fact]
+    public void A_full_queue_drops_its_oldest_file()
+    {
+        using var app = new GameDriver();
+        var storage = new LocalStorage(maxFileCount: 2);
+        app.Await(Task.WhenAll(storage.SaveAsync("a", [1]), storage.SaveAsync("b", [2]), storage.SaveAsync("c", [3])));
+        Assert.Equal([2], app.Await(storage.DequeueAsync()));
+        Assert.Equal(1, storage.CurrentFileCount);
+    }
+
+    private static void Start() => EventLoggerManager.Initialize(
+        [new AppsFlyerEventLogger(), new GoogleCloudLoggingEventLogger()], new EventLogClientConfig(LoggerOptions.GoogleCloudLogging));
+}
