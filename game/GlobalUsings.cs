@@ -6,6 +6,7 @@ global using Rimfall.Progress;
 global using Rimfall.Ride;
 global using Rimfall.Startup;
 global using Rimfall.Tables;
+global using Rimfall.UI.InGame;
 global using Rimfall.UI.Lobby;
 global using System.Globalization;
 global using Tarvex.Assets;
