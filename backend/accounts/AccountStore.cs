@@ -46,8 +46,9 @@ internal sealed class AccountStore(Database database, TimeProvider time)
         database.Query<int?>("SELECT game FROM accounts WHERE id = $1", row => row.GetInt32(0), accountId).FirstOrDefault();
 
     public bool HasRefreshToken(string accountId, string refreshToken) =>
-        database.Query("SELECT 1 FROM refresh_tokens WHERE account = $1 AND hash = $2", _ =>
-            true, accountId, Hash(refreshToken)).Count > 0;
+        database
+            .Query("SELECT 1 FROM refresh_tokens WHERE account = $1 AND hash = $2", _ => true, accountId, Hash(refreshToken))
+            .Count > 0;
 
     /// <summary>In the order they were linked.</summary>
     public List<string> PlatformsOf(string accountId) =>

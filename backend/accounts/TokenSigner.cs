@@ -25,12 +25,12 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
     public string Issue(string issuer, string subject, string? audience = null)
     {
         var now = Now;
+        audience ??= issuer;
         var claims = new
         {
             iss = issuer,
             sub = subject,
-            aud = audience
-            ?? issuer,
+            aud = audience,
             iat = now,
             exp = now + LifetimeSeconds,
             jti = Guid.NewGuid()

@@ -8,7 +8,7 @@ internal static class AutoInstantiator
     {
         if (AppleSigninSetting.GetOrLoad() is { AutoInstantiateTemplate: true })
         {
-            Resources.Load<Template>(nameof(TarvexAppleAuthManager))?.Spawn();
+            Resources.Load<Template>("Systems/TarvexAppleAuthManager")?.Spawn();
         }
     }
 }

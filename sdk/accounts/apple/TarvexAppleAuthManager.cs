@@ -34,8 +34,7 @@ public sealed class TarvexAppleAuthManager : Component
     }
 
     protected override void OnFirstFrame() =>
-        _tarvexAppleAuth = new TarvexAppleAuth(_tarvexWebView, AppleSigninSetting.GetOrLoad()
-            ?? new AppleSigninSetting(), _loadingIndicator);
+        _tarvexAppleAuth = new(_tarvexWebView, AppleSigninSetting.GetOrLoad() ?? new AppleSigninSetting(), _loadingIndicator);
 
     protected override void OnFrame() => _tarvexAppleAuth?.Update();
 

@@ -30,8 +30,8 @@ public static partial class AuthAccountService
         State.Agent ?? throw Logger.Fatal(new InvalidOperationException("Call AuthAccountService.Initialize first."));
 
     /// <summary>Only the first call counts, even if it throws.</summary>
-    public static void Initialize(IAuthProviderBuilder builder, string tokenStorageKeySuffix =
-        "", AdditionalClaims? additionalClaims = null)
+    public static void Initialize(
+        IAuthProviderBuilder builder, string tokenStorageKeySuffix = "", AdditionalClaims? additionalClaims = null)
     {
         if (State.IsInitialized)
         {

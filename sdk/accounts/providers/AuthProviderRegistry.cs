@@ -12,8 +12,8 @@ public sealed class AuthProviderRegistry
         foreach (var provider in providers)
         {
             var type = provider.GetType();
-            if (_authProviderDict.Values.Any(known =>
-                known.GetType() == type) || !_authProviderDict.TryAdd(provider.PlatformType, provider))
+            if (_authProviderDict.Values.Any(known => known.GetType() == type)
+                || !_authProviderDict.TryAdd(provider.PlatformType, provider))
             {
                 throw AuthVexLog.Fatal(new ArgumentException($"The provider of type {type.Name} is already registered."));
             }

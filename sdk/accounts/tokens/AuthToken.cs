@@ -34,8 +34,9 @@ public readonly record struct AuthToken(
         expiry != InfiniteTime && expiry - utcNow <= expirationIn;
 
     private static DateTime ReadTime(string? jwt, Func<JwtPayload, long> seconds) =>
-        Read(jwt, claims =>
-            seconds(claims) > 0 ? DateTimeOffset.FromUnixTimeSeconds(seconds(claims)).UtcDateTime : InfiniteTime, InfiniteTime);
+        Read(jwt, claims => ToTime(seconds(claims)), InfiniteTime);
+
+    private static DateTime ToTime(long seconds) => seconds > 0 ? DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime : InfiniteTime;
 
     private static T Read<T>(string? jwt, Func<JwtPayload, T> claim, T fallback)
     {

@@ -54,8 +54,8 @@ public sealed class AuthTokenStorage
         await MainLoop.Switch();
         try
         {
-            _authToken = new(JsonConvert.DeserializeObject<AuthToken?>(ProtectedStore.Get(_storageKey)
-                ?? TakeFromPreferences()) ?? default);
+            var text = ProtectedStore.Get(_storageKey) ?? TakeFromPreferences();
+            _authToken = new(JsonConvert.DeserializeObject<AuthToken?>(text) ?? default);
         }
         catch (Exception error)
         {

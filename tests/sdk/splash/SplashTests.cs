@@ -20,11 +20,12 @@ public class SplashTests
         app.Run(1f);
 
         Assert.Throws<InvalidOperationException>(player.Play);
-        Assert.Equal(new Vector2(1920, 1080), Scenes.Find<DesignSize>()!.Resolution);
+        var canvas = Scenes.Find<TarvexSplash>()!.GetInParents<Canvas>()!;
+        Assert.Equal(new Vector2(1920, 1080), canvas.GetInChildren<DesignSize>()!.Resolution);
         Assert.Equal(["TARVEX"], app.VisibleTexts());
         Assert.False(Scenes.Find<TarvexSplash>()!.SubLogoImage.Owner.Active);
         app.Run(1.2f);
         Assert.Equal([(false, true)], finishes);
-        Assert.Null(Scenes.Find<Canvas>());
+        Assert.False(canvas.Exists());
     }
 }

@@ -10,11 +10,8 @@ public sealed class SignInWithGoogleAuthProvider : IAuthProvider
         "WebClientId가 필요해요!, 해당 게임의 Google Cloud Platform Project > API 및 서비스 > 사용자 인증 정보 > OAuth 클라이언트 ID > "
         + "Web Client의 클라이언트 ID값을 Assets/Tarvex/Resources/GoogleSigninSetting.asset의 WebClientId필드에 기입해주세요.";
 
-    private readonly GoogleSignInConfiguration _configuration = new()
-    {
-        WebClientId = GoogleSigninSetting.GetOrLoad()?.WebClientId
-        ?? ""
-    };
+    private readonly GoogleSignInConfiguration _configuration =
+        new() { WebClientId = GoogleSigninSetting.GetOrLoad()?.WebClientId ?? "" };
 
     public string PlatformType => PlatformTypeConst.SignInWithGoogle;
 
