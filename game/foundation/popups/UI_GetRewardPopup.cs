@@ -46,16 +46,10 @@ public sealed class UI_GetRewardPopup : UI_BasePopup
 
     private static T ShowSlot<T>(List<T> slots, T template) where T : UI_ItemSlot
     {
-        var slot = slots.Find(static slot => !slot.Owner.Active);
-        if (slot is null)
-        {
-            slot = template.Copy(template.Owner.Parent);
-            slots.Add(slot);
-        }
+        var slot = slots.TakeSlot(template);
 
         // A reused slot takes its place after those already revealed.
         slot.Owner.MoveToLast();
-        slot.Owner.Active = true;
         slot.Owner.KillTweens(complete: true);
         slot.Owner.TweenPunchScale(new Vector3(PunchSize, PunchSize, 0), PunchSeconds).Eased(Ease.OutBack);
         return slot;

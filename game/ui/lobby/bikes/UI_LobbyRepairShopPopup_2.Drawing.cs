@@ -38,7 +38,7 @@ public sealed partial class UI_LobbyRepairShopPopup_2
         buyButton.Owner.Active = !owned;
         levelUpButton.Owner.Active = owned;
         selectButton.Owner.Active = owned;
-        selectButton.interactable = bikeId != UserDataManager.GetSelectedBike();
+        selectButton.ShowInUse(bikeId == UserDataManager.GetSelectedBike());
         bikeCountText.Text = $"{index + 1}/{bikeInfos.Count}";
         DrawBikeStat(bikeId);
         DrawBikeAbility(bikeId);

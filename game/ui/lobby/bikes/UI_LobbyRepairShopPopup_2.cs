@@ -20,7 +20,9 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
     private int BikeId => currentBike?.id ?? 0;
 
     private ResourceData? BuyPrice =>
-        TableDataManager.Instance.TryGetBikeData(BikeId, out var bike) ? Purchase.FirstPrice(bike.MaterialId, bike.MaterialValue) : null;
+        TableDataManager.Instance.TryGetBikeData(BikeId, out var bike)
+            ? Purchase.FirstPrice(bike.MaterialId, bike.MaterialValue)
+            : null;
 
     private ResourceData? LevelUpPrice =>
         TableDataManager.Instance.TryGetBikeLevelData(BikeId, UserDataManager.GetBikeLevel(BikeId), out var level)

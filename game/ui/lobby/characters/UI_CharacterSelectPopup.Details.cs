@@ -37,7 +37,7 @@ public sealed partial class UI_CharacterSelectPopup
 
         var owned = UserDataManager.ContainsCharacter(characterId);
         selectButton.Owner.Active = owned;
-        selectButton.interactable = characterId != UserDataManager.GetSelectedCharacter();
+        selectButton.ShowInUse(characterId == UserDataManager.GetSelectedCharacter());
         buyButton.Owner.Active = !owned;
         if (!owned)
         {

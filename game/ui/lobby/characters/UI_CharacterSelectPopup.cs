@@ -53,7 +53,7 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
     public void OnClickSelectButton()
     {
         UserDataManager.SelectCharacter(CharacterId);
-        selectButton.interactable = false;
+        selectButton.ShowInUse(true);
         UI_LobbyScene_2.Instance?.UpdateCharacterSlot();
         UI_LobbyScene_2.Instance?.UpdateCharacter();
     }
@@ -89,7 +89,8 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
     public void ComplereUpgradeCharacter()
     {
         var step = UserDataManager.GetCharacterUpgrade(CharacterId);
-        if (!TableDataManager.Instance.TryGetCharacterUpgradeData(CharacterId, out var row) || step >= row.RequiredShardValue.Length)
+        if (!TableDataManager.Instance.TryGetCharacterUpgradeData(CharacterId, out var row)
+            || step >= row.RequiredShardValue.Length)
         {
             return;
         }

@@ -25,5 +25,12 @@ public static class GarageText
     public static string Ability(StatType[] stats, float[] fractions, int skillId) =>
         string.Join('\n', new[] { StatBonuses(stats, fractions), Skill(skillId) }.Where(line => line.Length > 0));
 
+    /// <summary>Makes a select button dead and say so while what it stands for is the one in use.</summary>
+    public static void ShowInUse(this UIButton selectButton, bool inUse)
+    {
+        selectButton.interactable = !inUse;
+        selectButton.SetTextLabel(inUse ? "Garage_InUse" : "Garage_Select");
+    }
+
     public static Color AbilityColor(bool isLock) => Util.TryParseColor(isLock ? "#89735E" : "#E9D7C6");
 }

@@ -105,5 +105,8 @@ public static class PartsLevelUp
     }
 
     private static List<ResourceData> Sum(IEnumerable<ResourceData> costs) =>
-        [.. costs.GroupBy(cost => cost.itemId, (id, same) => new ResourceData { itemId = id, itemValue = same.Sum(cost => cost.itemValue) })];
+    [
+        .. costs.GroupBy(cost => cost.itemId)
+            .Select(same => new ResourceData { itemId = same.Key, itemValue = same.Sum(cost => cost.itemValue) }),
+    ];
 }

@@ -137,7 +137,7 @@ public sealed class UI_PartsInfomationPopup : UI_BasePopup
         changeButton.Owner.Active = canGrow;
         levelUpGO.Active = canGrow;
         buttonGroupGO.Active = canGrow;
-        resetButton.Owner.Active = PartsData.level > 1 || PartsData.upgrade > 0;
+        resetButton.Owner.Active = inventory && (PartsData.level > 1 || PartsData.upgrade > 0);
         maxLevelText.Owner.Active = inventory && !canGrow;
         panelRect.Size = inventory ? PanelBaseSize : PanelSmallSize;
         if (canGrow)

@@ -23,7 +23,8 @@ public sealed class UI_PartsGachaPopup : UI_BasePopup
         while (parts.Count < count)
         {
             var prize = TableDataManager.Instance.GetRandomLootBox(BoxId);
-            parts.Add(new PartsData { id = prize.RewardItem, partsType = Util.GetPartsType(prize.RewardItem), grade = prize.ItemGrade });
+            var type = Util.GetPartsType(prize.RewardItem);
+            parts.Add(new PartsData { id = prize.RewardItem, partsType = type, grade = prize.ItemGrade });
             EventLogManager.SendEventLog_ShopBuySuccess(
                 (int)ItemKind.Dia, prize.BoxId, Util.GetItemName(prize.BoxId), nameof(ShopType.PartsShop));
         }

@@ -44,7 +44,8 @@ public sealed class UI_ShopPopup : UI_BasePopup
         EventLogManager.SendEventLog(EventLogManager.EventLogType.shop_imp, new() { ["placement"] = "nomal_shop" });
     }
 
-    public void DrawProducts(List<Data.ShopProductList> products) => products.ForEach(product => GetShopProductSlot().Draw(product));
+    public void DrawProducts(List<Data.ShopProductList> products) =>
+        products.ForEach(product => GetShopProductSlot().Draw(product));
 
     public UI_ShopProductSlot GetShopProductSlot() => shopProductSlots.TakeSlot(shopProductSlotTemplate);
 

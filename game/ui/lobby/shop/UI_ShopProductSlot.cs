@@ -38,6 +38,7 @@ public sealed class UI_ShopProductSlot : Component
     private static void Report(Data.ShopProductList product)
     {
         var itemId = product.BuyItem.FirstOrDefault();
-        EventLogManager.SendEventLog_ShopBuySuccess((int)ItemKind.Dia, itemId, Util.GetItemName(itemId), product.ShopType.ToString());
+        EventLogManager.SendEventLog_ShopBuySuccess(
+            (int)ItemKind.Dia, itemId, Util.GetItemName(itemId), product.ShopType.ToString());
     }
 }

@@ -9,7 +9,14 @@ public static class PartsMerging
     /// <summary>What the part would become, neither equipped nor new. Null when it is at the top of the ladder.</summary>
     public static PartsData? ResultOf(PartsData part) =>
         TableDataManager.Instance.TryGetNextGrade(part.grade, part.upgrade, out var next)
-            ? new PartsData { id = part.id, level = part.level, grade = next.Grade, upgrade = next.Upgrade, partsType = part.partsType }
+            ? new PartsData
+            {
+                id = part.id,
+                level = part.level,
+                grade = next.Grade,
+                upgrade = next.Upgrade,
+                partsType = part.partsType,
+            }
             : null;
 
     public static bool IsMaterial(PartsData other, PartsData basePart, Data.PartsMerge recipe, int upgrade) =>
@@ -59,13 +66,15 @@ public static class PartsMerging
             return null;
         }
 
-        var candidates = UserDataManager.GetParts().FindAll(other => other != part && IsMaterial(other, part, recipe, recipe.Upgrade));
+        var candidates =
+            UserDataManager.GetParts().FindAll(other => other != part && IsMaterial(other, part, recipe, recipe.Upgrade));
         if (candidates.Count < recipe.MaterialCount)
         {
             return null;
         }
 
-        Replace([part, .. candidates.Take(recipe.MaterialCount)], result, part.isEquipped || candidates.Exists(other => other.isEquipped));
+        var equip = part.isEquipped || candidates.Exists(other => other.isEquipped);
+        Replace([part, .. candidates.Take(recipe.MaterialCount)], result, equip);
         return result;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class UI_PartsMergePopup
     private readonly List<UI_ItemSlot> itemInventorySlots = [];
     private IEnumerator<Wait>? inventoryDrawing;
 
-    /// <summary>Draws the inventory at once and with the material items. The base stays chosen; its materials are put back.</summary>
+    /// <summary>Draws the inventory at once, material items too. The base stays chosen; its materials are put back.</summary>
     public void DrawInventory()
     {
         var basePart = BasePart;

@@ -31,19 +31,17 @@ public sealed partial class UI_PartsMergePopup : UI_BasePopup
 
     public void DrawResult(PartsData basePart)
     {
-        resultPartsSlot.Owner.Active = true;
         maxMergeButton.Owner.Active = false;
         if (PartsMerging.ResultOf(basePart) is not { } next
             || !PartsLevelUp.TryGetGradeStat(basePart, out var before)
             || !PartsLevelUp.TryGetGradeStat(next, out var after)
             || !TableDataManager.Instance.TryGetPartsAbilityData(next.id, next.grade, out var ability))
         {
-            // Otherwise the slot would promise the previous base's result.
-            resultPartsSlot.Owner.Active = false;
             return;
         }
 
         result = next;
+        resultPartsSlot.Owner.Active = true;
         resultPartsSlot.Set(next);
         mergeResultAbilityGO.Active = true;
         statName.Text = Util.GetStatLocalizaion(before.StatType[0]);

@@ -1,0 +1,128 @@
+using Rimfall.Tests.Foundation;
+using static Rimfall.Tests.Lobby.GarageSteps;
+
+namespace Rimfall.Tests.Lobby;
+
+/// <summary>Whole errands, from the real lobby and across a restart.</summary>
+public sealed class GarageJourneyTests : IDisposable
+{
+    private const string Confirm = "UI_ConfirmPopup/Confirm";
+    private const int Sidewinder = 1002;
+    private const int Ash = 13;
+
+    private readonly GameDriver game = new();
+
+    public GarageJourneyTests() => EnterLobby();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ABikeAndARiderAreBoughtOnceKeptAndRidden()
+    {
+        Own(ItemKind.Gold, 2499);
+        game.Tap("Menu/Garage", "Previous");
+        Assert.Contains("6/6", game.VisibleTexts());
+        game.Tap("Next", "Next", "Buy");
+        game.AssertNotEnough();
+
+        Own(ItemKind.Gold, 5000);
+        game.Tap("Buy");
+        game.DoubleClick(Confirm);
+        Assert.Equal(2500, Owned(ItemKind.Gold));
+        Assert.StartsWith("Bike_Sidewinder", Scenes.Find<Bike>()!.Owner.Name);
+        game.Tap("LevelUp");
+        Own(ItemKind.Gold, 0);
+        game.Tap("LevelUp");
+        game.AssertNotEnough();
+
+        Own(ItemKind.Dia, 899);
+        game.Tap("Back", "Menu/Riders");
+        game.Click(Popup<UI_CharacterSelectPopup>().GetAllInChildren<UI_CharacterSlot>().First(slot => slot.Id == Ash));
+        game.Tap("Buy");
+        game.AssertToast("Not enough Star Shards.");
+        Own(ItemKind.Dia, 2000);
+        game.Tap("Buy");
+        game.DoubleClick(Confirm);
+        Assert.NotEqual(Ash, UserDataManager.GetSelectedCharacter());
+        game.Tap("Select");
+        Assert.StartsWith("Unit_GhostAsh", Scenes.Find<CharacterRoot>()!.Owner.Name);
+
+        Restart();
+        Assert.Equal((2, 1100), (UserDataManager.GetBikeLevel(Sidewinder), Owned(ItemKind.Dia)));
+        game.Tap("Menu/Garage", "Go");
+        game.RunUntil(() => InGameManager.Instance?.Player is not null);
+        var rider = InGameManager.Current.Player!;
+        Assert.StartsWith("Bike_Sidewinder", rider.GetInChildren<Bike>()!.Owner.Name);
+        Assert.StartsWith("Unit_GhostAsh", rider.GetInChildren<CharacterRoot>()!.Owner.Name);
+        Assert.Equal(0, UIManager.Instance.CountOpenPopup());
+    }
+
+    [Fact]
+    public void APartIsDrawnEquippedLevelledMergedAndResetAndAllOfItIsKept()
+    {
+        Own(ItemKind.Dia, 100_000);
+        Own(ItemKind.Gold, 1000);
+        game.Tap("Menu/Shop");
+        PartsData[]? triple = null;
+        while (triple is null)
+        {
+            game.Tap("DrawTen");
+            game.TakeRewards();
+            triple = UserDataManager.GetParts().Where(part => part is { isEquipped: false, grade: ItemGrade.Normal })
+                .GroupBy(part => part.id).FirstOrDefault(same => same.Count() >= 3)?.Take(3).ToArray();
+        }
+
+        var type = triple[0].partsType;
+        var scroll = (ItemKind)TableDataManager.Instance.GetPartsScroll(type);
+        Own(scroll, 2);
+        game.Tap("Back");
+        game.OpenGarage();
+        game.TapParts(triple[0]);
+        game.Tap("Equip");
+        game.TapParts(triple[0]);
+        game.Tap("Buttons/LevelUp", "Buttons/LevelUp", "Window/Close", "Body/Merge");
+        game.TapParts(triple);
+        game.Tap("UI_PartsMergePopup/Merge");
+        game.TakeRewards();
+        var count = UserDataManager.GetParts().Count;
+
+        Restart();
+        Assert.Equivalent(new { triple[0].id, grade = ItemGrade.Great, level = 3 }, UserDataManager.GetEquippedParts(type));
+        Assert.Equal((count, 900, 0), (UserDataManager.GetParts().Count, Owned(ItemKind.Gold), Owned(scroll)));
+        game.OpenGarage();
+        game.Tap($"Worn/{type}/Slot", "Reset", "ConfirmReset");
+
+        Restart();
+        Assert.Equal((1, 1000, 2), (UserDataManager.GetEquippedParts(type)!.level, Owned(ItemKind.Gold), Owned(scroll)));
+    }
+
+    [Fact]
+    public void GoPlaysAnUnseenStoryBeforeTheRun()
+    {
+        UserDataManager.SetSelectedStage(1);
+        game.Open<UI_LobbyRepairShopPopup_2>(popup => popup.Show());
+        Assert.True(TableDataManager.Instance.TryGetDialogueTrigger(1, 1, out var story));
+
+        game.Tap("Go");
+        game.Run(3);
+        Assert.Null(InGameManager.Instance);
+        game.Tap("Skip");
+        game.RunUntil(() => InGameManager.Instance is not null);
+
+        Assert.True(UserDataManager.ExistPlayHistoryData(PlayHistotyType.Story, story.DialogueId));
+        Assert.Equal(0, UIManager.Instance.CountOpenPopup());
+    }
+
+    private void Restart()
+    {
+        game.Relaunch();
+        EnterLobby();
+    }
+
+    private void EnterLobby()
+    {
+        game.GetReady();
+        game.Enter(SceneType.LobbyScene);
+        game.Run(2);
+    }
+}

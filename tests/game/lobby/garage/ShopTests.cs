@@ -1,0 +1,108 @@
+using Rimfall.Tests.Foundation;
+using static Rimfall.Tests.Lobby.GarageSteps;
+
+namespace Rimfall.Tests.Lobby;
+
+public class ShopTests
+{
+    private const string Confirm = "UI_ConfirmPopup/Confirm";
+
+    [Fact]
+    public void AProductIsPaidOnceBeforeItIsGrantedAndBackedUp()
+    {
+        using var game = ManagedGame.Start();
+        Own(ItemKind.Dia, 100);
+        OpenShop(game);
+        game.Tap("Product/Buy", "UI_ConfirmPopup/Cancel", "Product/Buy");
+
+        game.DoubleClick(Confirm);
+        game.TakeRewards();
+        Assert.Equal((70, 10), (Owned(ItemKind.Dia), Owned(ItemKind.Frame_Scroll)));
+
+        Own(ItemKind.Dia, 0);
+        Assert.Equal(200, (int)game.Await(UserDataManager.DownloadCloudDatas(afterLogin: false)));
+        UserDataManager.LoadDatas();
+        Assert.Equal((70, 10), (Owned(ItemKind.Dia), Owned(ItemKind.Frame_Scroll)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AProductThatCannotBePaidIsRefused(bool spentWhileAsked)
+    {
+        using var game = ManagedGame.Start();
+        Own(ItemKind.Dia, spentWhileAsked ? 30 : 29);
+        OpenShop(game);
+
+        game.Tap("Product/Buy");
+        if (spentWhileAsked)
+        {
+            Own(ItemKind.Dia, 29);
+            game.Tap(Confirm);
+        }
+
+        game.AssertToast("You can't buy that right now.");
+        Assert.Equal((29, 0), (Owned(ItemKind.Dia), Owned(ItemKind.Frame_Scroll)));
+    }
+
+    [Theory]
+    [InlineData("DrawOne", 99, 0)]
+    [InlineData("DrawOne", 100, 1)]
+    [InlineData("DrawTen", 999, 0)]
+    [InlineData("DrawTen", 1000, 10)]
+    public void TheDrawInTheShopIsNeverFree(string button, int dia, int drawn)
+    {
+        using var game = ManagedGame.Start();
+        Own(ItemKind.Dia, dia);
+        var before = UserDataManager.GetParts().Count;
+        OpenShop(game);
+
+        game.Tap(button);
+
+        Assert.Equal((drawn, dia - 100 * drawn), (UserDataManager.GetParts().Count - before, Owned(ItemKind.Dia)));
+        Assert.Null(game.FindUi($"{button}/RedDot"));
+        if (drawn == 0)
+        {
+            game.AssertToast("Not enough Star Shards.");
+        }
+    }
+
+    [Fact]
+    public void TheOddsGoAtTheNextClickWhichBuysNothing()
+    {
+        using var game = ManagedGame.Start();
+        Own(ItemKind.Dia, 100);
+        game.Open<UI_PartsGachaPopup>(popup => popup.Show());
+
+        game.Tap("Info");
+        var odds =
+            game.VisibleTexts().Where(text => text.EndsWith('%')).Sum(text => float.Parse(text[..^1], CultureInfo.InvariantCulture));
+        game.ClickAt(game.FindUi("DrawOne")!.Rect().WorldBounds.Center);
+
+        Assert.Equal(100, odds, 0.1f);
+        Assert.Null(game.FindUi("Odds"));
+        Assert.Equal(100, Owned(ItemKind.Dia));
+    }
+
+    [Fact]
+    public void TheShopOpensAtTheAskedSectionEveryTimeAndItsTabsFollowTheWheel()
+    {
+        using var game = ManagedGame.Start();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            UIManager.Instance.CloseAllPopup();
+            var shop = game.Open<UI_ShopPopup>(popup => popup.Show(true, ShopType.CashShop));
+            game.Run(0.5f);
+
+            var first =
+                shop.GetAllInChildren<UI_ShopProductSlot>().First(card => card.ShopProductList!.ShopType == ShopType.CashShop);
+            Assert.Equal(game.FindUi("Shelf")!.Rect().WorldBounds.Left, first.Rect().WorldBounds.Left, 1f);
+        }
+
+        game.Wheel(40, Canvas.ScreenSize / 2);
+        game.Run(1);
+        Assert.Equal("Goods", game.FindUi("Tabs/Lit")!.Parent!.Name);
+    }
+
+    private static void OpenShop(GameDriver game) => game.Open<UI_ShopPopup>(popup => popup.Show(false, ShopType.GoodsShop));
+}
