@@ -34,13 +34,13 @@ public readonly record struct Crater(TerrainGenerator Segment, Vector2 Center, f
     }
 
     /// <summary>Digs, hurts every unit inside but bosses and the attacker, and drops what stood there onto the new surface.</summary>
-    public void Blast(CreatureController attacker, float damage)
+    public void Blast(CreatureController attacker, float damage, bool hitsRider = false)
     {
         Segment.DamageTerrain(Center with { X = Center.X - Segment.OriginX }, Radius, Depth);
         ObjectManager.Instance?.RefreshAllMonstersWayPoint();
 
         List<Collider> caught = [];
-        PhysicsQuery.Circle(Center, Radius, CombatLayers.Units | CombatLayers.Stations, caught);
+        PhysicsQuery.Circle(Center, Radius, CombatLayers.Units | CombatLayers.Stations | (hitsRider ? CombatLayers.Rider : 0), caught);
         foreach (var collider in caught)
         {
             if (collider.Get<CreatureController>() is not { } unit)

@@ -86,12 +86,12 @@ public partial class MonsterController : CreatureController
         CurrentHealth -= damage;
         if (damage > 0)
         {
-            HitFeedback.ShowDamage(CenterPosition, damage);
+            Effects.ShowDamage(CenterPosition, damage);
         }
 
         flashSprite?.Flash();
         flashSpine?.Flash();
-        HitFeedback.ShowEffect("Fx_Hit01", CenterPosition);
+        Effects.Show("Fx_Hit01", CenterPosition);
         if (CurrentHealth <= 0 && CreatureState != CreatureState.Dead)
         {
             OnDead();
@@ -138,10 +138,10 @@ public partial class MonsterController : CreatureController
     /// <summary>The sight and sound of its death.</summary>
     protected void Burst()
     {
-        HitFeedback.ShowEffect("Fx_Common_Death01", CenterPosition);
+        Effects.Show("Fx_Common_Death01", CenterPosition);
         if (deathEffect is not null)
         {
-            HitFeedback.ShowEffect(deathEffect.Name, CenterPosition);
+            Effects.Show(deathEffect.Name, CenterPosition);
         }
 
         SoundManager.Instance.PlayEffect(deathSFX);

@@ -35,8 +35,8 @@ public class DestructibleObjectController : CreatureController
         flashSprite?.Flash();
         Owner.KillTweens(complete: true);
         Owner.TweenPunchScale(Squash, SquashSeconds).Eased(Ease.InBack);
-        HitFeedback.ShowEffect("Fx_hit", Owner.Position);
-        HitFeedback.ShowDamage(Owner.Position, damage);
+        Effects.Show("Fx_hit", Owner.Position);
+        Effects.ShowDamage(Owner.Position, damage);
     }
 
     protected void Despawn()

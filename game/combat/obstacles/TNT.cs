@@ -48,17 +48,10 @@ public sealed class TNT : DestructibleObjectController
 
     private IEnumerator<Wait> Explode()
     {
-        HitFeedback.ShowEffect("Fx_Explosion_2", Owner.Position)?.LocalScale = new Vector3(explosionRange / EffectRadius);
+        Effects.Show("Fx_Explosion_2", Owner.Position, explosionRange / EffectRadius);
         yield return Wait.Seconds(BlastDelay);
 
-        foreach (var unit in ObjectManager.Current.GetMonstersInRange(Owner.Position, explosionRange, includeDestructibles: true))
-        {
-            if (unit.IsValid())
-            {
-                unit.OnDamaged(this, damage);
-            }
-        }
-
+        ObjectManager.Current.GetMonstersInRange(Owner.Position, explosionRange, includeDestructibles: true).DamageUnits(this, damage);
         Despawn();
     }
 }

@@ -76,6 +76,20 @@ public sealed partial class TerrainGenerator
         roadObjects.Clear();
     }
 
+    /// <summary>Decorations have no collider for a blast to find, so the segment itself stands them on the crater's surface.</summary>
+    private void SettleRoadObjects(float craterX, float radius)
+    {
+        foreach (var item in roadObjects)
+        {
+            var x = item.Position.X - OriginX;
+            if (Holds(item) && MathF.Abs(x - craterX) <= radius)
+            {
+                item.Position = item.Position with { Y = GetTerrainPointAtX(x).Y };
+                item.Rotation = SlopeAt(x, item.Require<RoadObject>().GetWidth());
+            }
+        }
+    }
+
     private SceneObject Hold(SceneObject item)
     {
         item.GetOrAddComponent<SegmentTenant>().Segment = this;

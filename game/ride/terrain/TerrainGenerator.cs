@@ -114,6 +114,7 @@ public sealed partial class TerrainGenerator : Component
         }
 
         KeepBottomBelowSurface(spline);
+        SettleRoadObjects(impactPoint.X, radius);
         Bake();
     }
 

@@ -17,7 +17,7 @@ public sealed class BossWind : BossSkill
             yield break;
         }
 
-        var effect = ObjectPoolManager.Current.GetObject(Row.PrefabName);
+        var effect = Effects.Show(Row.PrefabName, rider.Owner.Position);
         for (var elapsed = 0f; elapsed < Row.Duration; elapsed += Clock.Step)
         {
             effect?.Position = rider.Owner.Position;

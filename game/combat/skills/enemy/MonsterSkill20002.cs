@@ -1,0 +1,4 @@
+namespace Rimfall.Combat;
+
+/// <summary>Ramhorn's stamp.</summary>
+public sealed class MonsterSkill20002 : GroundPoundSkill;
