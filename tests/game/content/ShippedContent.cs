@@ -41,7 +41,7 @@ internal static class ShippedContent
     private static bool IsTemplate(string path, YamlValue document) =>
         document.Entries.Any(entry => ObjectKeys.Contains(entry.Key) || char.IsUpper(entry.Key[0]))
         && !path.StartsWith("Settings/", StringComparison.Ordinal)
-        && path.Contains('/');
+        && (path.Contains('/') || document.Entries.Any(entry => entry.Key == "children"));
 
     private static IEnumerable<string> Includes(YamlValue node) =>
         node.Entries.SelectMany(entry => entry is { Key: "use", Value.IsScalar: true } ? [entry.Value.Text] : Includes(entry.Value));
