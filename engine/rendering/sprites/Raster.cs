@@ -8,9 +8,7 @@ internal sealed class Raster(AtlasRegion region)
 {
     private const int ColumnWidth = 48;
     private const int ShortestOpaqueRun = 24;
-
-    // Smoothing one solid shape's edge over another rounds alpha down a little, which must not count as a hole.
-    private const uint OpaqueAlpha = 0xfb000000;
+    private const uint OpaqueAlpha = 0xff000000;
 
     private Piece[]? pieces;
     private bool? hasOpaqueBottom;

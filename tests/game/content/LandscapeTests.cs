@@ -25,11 +25,12 @@ public sealed class LandscapeTests
 
             using var picture = Snapshot.Take();
             Assert.DoesNotContain(Enumerable.Range(0, picture.Width), column => picture.GetPixel(column, picture.Height - 2).Blue < 60);
-            Assert.InRange(BlendedPixels(FrameComposer.Current.Compose()) / (picture.Width * picture.Height), 0, 1);
+            Assert.InRange(BlendedPixels(FrameComposer.Current.Compose()) / (picture.Width * picture.Height), 0, 0.7f);
         }
     }
 
     private static float BlendedPixels(DrawList list) => list.Batches.ToArray().Where(batch => !batch.State.IsOpaque)
-        .SelectMany(batch => list.Vertices.Slice(batch.First, batch.Count).ToArray()).Chunk(3)
-        .Sum(t => MathF.Abs(Vector2.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position)) / 2);
+        .SelectMany(batch => list.Vertices.Slice(batch.First, batch.Count).ToArray())
+        .Select(vertex => Vector2.Clamp(vertex.Position, Vector2.Zero, Viewport.PixelSize)).Chunk(3)
+        .Sum(corners => MathF.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2);
 }
