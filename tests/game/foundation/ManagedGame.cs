@@ -16,6 +16,7 @@ internal static class ManagedGame
             [("Scenes/Managed.yaml", "use: Systems/Managers"), .. emptyScenes, .. files]);
         LocalizationManager.Instance.Init();
         game.Await(TableDataManager.Instance.LoadTableData());
+        game.Await(TarvexPackageManager.InitializeEventLoggerAsync());
         UserDataManager.LoadDatas();
         game.Step();
         LoadingManager.Current.HideLoading();

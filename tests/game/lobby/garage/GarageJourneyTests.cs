@@ -1,4 +1,5 @@
 using Rimfall.Tests.Foundation;
+using Rimfall.Tests.Startup;
 using static Rimfall.Tests.Lobby.GarageSteps;
 
 namespace Rimfall.Tests.Lobby;
@@ -10,9 +11,7 @@ public sealed class GarageJourneyTests : IDisposable
     private const int Sidewinder = 1002;
     private const int Ash = 13;
 
-    private readonly GameDriver game = new();
-
-    public GarageJourneyTests() => EnterLobby();
+    private readonly GameDriver game = Player.Veteran(dia: 0);
 
     public void Dispose() => game.Dispose();
 
@@ -116,13 +115,6 @@ public sealed class GarageJourneyTests : IDisposable
     private void Restart()
     {
         game.Relaunch();
-        EnterLobby();
-    }
-
-    private void EnterLobby()
-    {
-        game.GetReady();
-        game.Enter(SceneType.LobbyScene);
-        game.Run(2);
+        game.ReachLobby();
     }
 }
