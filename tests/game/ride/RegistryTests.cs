@@ -1,0 +1,117 @@
+namespace Rimfall.Tests.Ride;
+
+/// <summary>Waves, target searches, pickups and damage numbers, in a real run.</summary>
+public sealed class RegistryTests
+{
+    private const int Gnasher = 10001;
+    private const int StuntStage = 16;
+
+    private static ObjectManager Registry => ObjectManager.Current;
+
+    [Theory]
+    [InlineData(99, 0, 0)]
+    [InlineData(199, 3, 2)]
+    [InlineData(201, 5, 3)]
+    public void AWaveStartsPastItsDistanceAndGrowsWithTheRide(float distance, int count, int level)
+    {
+        const string Waves = """
+            Id,StringId,StartPos,Monster,MonsteCount,MinSpawnInterval,MaxSpawnInterval,MinSpawnDelay,MaxSpawnDelay,LevelUpDistance,AddCount,AddCountDistance
+            1,Growing,100,10001|10002,2|1,2,4,3,3,100,1,200
+            """;
+        using var game = new GameDriver(null, ("TableData/Wave.csv", Waves));
+        var run = game.StartParkedRun(StuntStage);
+        run.ParkAt(distance);
+        var spawner = new WaveSpawner(run.Player!, [1, 404, 1]);
+
+        spawner.UpdateWave(0.1f);
+        spawner.UpdateWave(2.9f);
+
+        Assert.Equal(count, Registry.Monsters.Count);
+        Assert.All(Registry.Monsters, monster => Assert.Equal(level, monster.Level));
+        Assert.All(Registry.Monsters, monster => Assert.InRange(monster.Owner.Position.X - distance, 49.9f, 50 + (4 * count)));
+        spawner.UpdateWave(0.2f);
+        Assert.Equal(2 * count, Registry.Monsters.Count);
+    }
+
+    [Fact]
+    public void SearchesSortByDistanceAndFilterUnlessTheThresholdIsZero()
+    {
+        using var game = new GameDriver();
+        var run = game.StartParkedRun(StuntStage);
+        run.ParkAt(20);
+        var rider = run.Player!.Owner;
+        foreach (var x in new float[] { 50, 29, 15, 27 })
+        {
+            WaveSpawner.SpawnMonster(Gnasher, new Vector2(x, rider.Position.Y), 1);
+        }
+
+        Registry.Monsters.Last().Owner.Active = false;
+        static IEnumerable<float> Places(List<CreatureController> units) => units.Select(unit => MathF.Round(unit.Owner.Position.X));
+
+        Assert.Equal([15, 29], Places(Registry.GetNearestMonsters(rider, 20)));
+        Assert.Equal([29], Places(Registry.GetNearestMonsters(rider, 20, onlyInFront: true)));
+        Assert.Equal([15, 27, 29, 50], Places(Registry.GetNearestMonsters(rider, 0, onlyInFront: true)));
+        Assert.Equal([29, 15], Places(Registry.GetMonstersInRange(rider.Position, 20)));
+        Assert.Equal(15, Registry.GetNearMonster(rider.Position, 20)!.Owner.Position.X, 0.1);
+        Assert.Null(Registry.GetMonsterNear(rider, 2));
+    }
+
+    [Theory]
+    [InlineData(4, 0, 0)]
+    [InlineData(9, 1, 0)]
+    [InlineData(15, 0, 2)]
+    public void BossesAreTargetsOnlyInABattleAndRidersOnlyInARace(int stage, int bosses, int riders)
+    {
+        using var game = new GameDriver();
+        var player = game.StartRun(stage).Player!;
+
+        foreach (var asker in Registry.AIs.Append<CreatureController>(player))
+        {
+            var targets = Registry.GetNearestMonsters(asker.Owner, 5000);
+            Assert.Equal(bosses, targets.OfType<BossController>().Count());
+            Assert.Equal(riders, targets.Count(unit => unit is PlayerController or AIController));
+        }
+    }
+
+    [Fact]
+    public void NearPickupsFlyToTheRiderAndFarOnesRestOnTheRoadUntilTheyExpire()
+    {
+        using var game = new GameDriver();
+        var run = game.StartParkedRun(StuntStage);
+        run.ParkAt(0);
+        run.Player!.CurrentHealth = 100;
+        Drop<FuelController>("Fuel", 10).SetInfo(25);
+        Drop<GoldController>("Gold", 10).SetInfo(7);
+        var far = Drop<GoldController>("Gold", 30);
+        far.SetInfo(1000);
+
+        game.Run(0.8f);
+        Assert.Equal((125, 7), (run.Player.CurrentHealth, run.Earned(ItemKind.Gold)));
+
+        game.Run(6);
+        Assert.Same(far, Assert.Single(Registry.DropItems));
+        Assert.InRange(far.Owner.Position.Y - Ground.HeightAt(far.Owner.Position.X), 0, 1);
+
+        game.Run(0.3f);
+        Assert.Empty(Registry.DropItems);
+        Assert.Equal(7, run.Earned(ItemKind.Gold));
+    }
+
+    [Theory]
+    [InlineData(0, 12.5f, false, "12", "#00AE24")]
+    [InlineData(13.5f, 0, true, "14", "#FF0000")]
+    [InlineData(7, 0, false, "7", "#FFFFFF")]
+    public void ANumberShowsInItsColourAndReturnsToItsPool(float damage, float heal, bool isCritical, string text, string color)
+    {
+        using var track = new TestTrack();
+        Registry.ShowDamageFont(Vector2.Zero, damage, heal, isCritical);
+
+        var label = Registry.TextFontTransform.GetInChildren<Label>()!;
+        Assert.Equal((text, Color.Parse(color)), (label.Text, label.Color));
+        track.Game.Run(0.45f);
+        Assert.Equal(0, ObjectPoolManager.Current.GetLiveCount("DamageText"));
+    }
+
+    private static T Drop<T>(string pool, float x) where T : DropItemController =>
+        (T)Registry.Spawn<DropItemController>(new Vector3(x, Ground.HeightAt(x) + 3, 0), 0, pool)!;
+}
