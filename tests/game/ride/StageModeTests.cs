@@ -91,7 +91,10 @@ public sealed class StageModeTests
     [InlineData(9)]
     public void ABossStageWithoutItsCreatureStillRunsAndEnds(int stage)
     {
-        using var game = new GameDriver(null, ("TableData/Creature.csv", "Id,StringId\n1,Nobody\n"));
+        const string Header = """
+            Id,StringId,Name,Description,PrefabName,ObjectType,Skill,BaseMaxHp,IncMaxHp,BaseAtkPower,IncAtkPower,BaseMoveSpeed,DropFuelCount,DropFuelAmount,BoostTimeReduction
+            """;
+        using var game = new GameDriver(null, ("TableData/Creature.csv", Header + "\n1,Nobody,,,,Monster,,1,0,0,0,0,0,0,0\n"));
         var run = game.StartParkedRun(stage);
         run.ParkAt(StageRow(stage).BossSpawnPoint[0]);
         game.Run(1);
