@@ -1,4 +1,6 @@
+using Engine.Headless;
 using Rimfall.Playtest;
+using SkiaSharp;
 
 namespace Rimfall.Tests.Ride;
 
@@ -10,6 +12,7 @@ public sealed class EndlessRoadTests
     public void TwentyThousandMetresLeakNothingAndKeepTheirLandscape()
     {
         using var game = new GameDriver();
+        Viewport.Resize(320, 180);
         var run = game.StartRun(EndlessStage);
         var rider = run.Player!;
         var pilot = new Autopilot(game);
@@ -20,7 +23,7 @@ public sealed class EndlessRoadTests
         {
             Assert.True(pilot.RideUntil(() => rider.CurrentDistance > milestone, within: 120), $"Stuck at {rider.Owner.Position}");
             counts.Add(Scenes.Roots.Sum(CountObjects));
-            AssertBackdropSpansTheView(run);
+            AssertNothingShowsThrough(game);
         }
 
         // The pools grow until the last wave has joined in, and then only by chance.
@@ -31,11 +34,21 @@ public sealed class EndlessRoadTests
 
     private static int CountObjects(SceneObject root) => 1 + root.Children.Sum(CountObjects);
 
-    private static void AssertBackdropSpansTheView(InGameManager run)
+    /// <summary>Where a picture differs with the colour behind everything, the landscape has a gap.</summary>
+    private static void AssertNothingShowsThrough(GameDriver game)
     {
-        var view = Camera.Main!.View;
-        var layers = run.GetInChildren<BackgroundMove>()!.GetAllInChildren<TilingLayer>();
-        Assert.NotEmpty(layers);
-        Assert.All(layers, layer => Assert.True(layer.Bounds.Min.X <= view.Min.X + 0.1f && layer.Bounds.Max.X >= view.Max.X - 0.1f));
+        using var folder = new TemporaryFolder();
+        byte[] PictureOver(Color color)
+        {
+            var path = Path.Combine(folder.Path, "view.png");
+            Camera.Main!.Background = color;
+            game.Screenshot(path);
+            using var picture = SKBitmap.Decode(path);
+            return picture.Bytes;
+        }
+
+        const int Visible = 64;
+        var pixels = PictureOver(Color.White).Zip(PictureOver(new Color(0, 0, 0, 1)));
+        Assert.DoesNotContain(pixels, pair => pair.First - pair.Second > Visible);
     }
 }
