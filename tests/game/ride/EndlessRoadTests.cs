@@ -16,6 +16,9 @@ public sealed class EndlessRoadTests
         var run = game.StartRun(EndlessStage);
         var rider = run.Player!;
         var pilot = new Autopilot(game);
+
+        // Far down the road, a few hits at once would empty an ordinary tank between two refills.
+        rider.MaxHealth = 100_000;
         game.AfterFrame = () => rider.CurrentHealth = rider.MaxHealth;
         var counts = new List<int>();
 
