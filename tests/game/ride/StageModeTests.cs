@@ -29,7 +29,7 @@ public sealed class StageModeTests
         var report = RideReport.Play(game);
 
         Assert.Equal((mode, outcome, isCleared), (report.Mode, report.Outcome, IsCleared(stage)));
-        Assert.True(report.Stunts > 0);
+        Assert.Contains(StuntType.BackSpin, run.Missions.StuntCounts);
         Assert.NotNull(UIManager.Instance.GetPopup<UI_GameResultPopup>());
         var bosses = Scenes.FindAll<MonsterController>().Where(unit => unit.ObjectType != ObjectType.Monster && unit.IsValid());
         switch (mode)
@@ -54,11 +54,11 @@ public sealed class StageModeTests
     [InlineData(15, 2)]
     [InlineData(17, 3)]
     [InlineData(17, 4)]
-    public void ARaceIsContestedAndPaysByPlace(int stage, int seed)
+    public void ARaceIsCloseForARiderWhoDoesNotSpinAndPaysByPlace(int stage, int seed)
     {
         using var game = new GameDriver(options => options with { Seed = seed });
         var run = game.StartRun(stage);
-        var report = RideReport.Play(game);
+        var report = RideReport.Play(game, pilot: new Autopilot(game) { Spins = false });
 
         var rivals = ObjectManager.Current.AIs.Select(rival => rival.Owner.Position.X).ToList();
         Assert.Equal(2, rivals.Count);
