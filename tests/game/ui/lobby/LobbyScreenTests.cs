@@ -1,0 +1,87 @@
+namespace Rimfall.Tests.UI.Lobby;
+
+public sealed class LobbyScreenTests
+{
+    [Theory]
+    [InlineData("Ride", typeof(UI_LobbyScene))]
+    [InlineData("Menu/Garage", typeof(UI_LobbyRepairShopPopup_2))]
+    [InlineData("Menu/Riders", typeof(UI_CharacterSelectPopup))]
+    [InlineData("Menu/Shop", typeof(UI_ShopPopup))]
+    [InlineData("Purse/Dia", typeof(UI_ShopPopup))]
+    [InlineData("Settings", typeof(UI_SettingPopup))]
+    public void EachButtonOpensItsScreenAndTheMouseFindsTheWayBack(string button, Type screen)
+    {
+        using var game = LobbyGame.Start();
+
+        game.Tap($"Lobby/{button}");
+        Assert.IsType(screen, UIManager.Instance.GetPopup<UI_BasePopup>());
+        Assert.Equal(button == "Menu/Garage" ? 14 : 1, UserDataManager.GetSelectedStage());
+
+        game.Tap(game.CanClick("Header/Back") ? "Header/Back" : "Window/Close");
+        Assert.Equal(0, UIManager.Instance.CountOpenPopup());
+    }
+
+    [Fact]
+    public void AnotherBikeReplacesTheModelAndKeepsTheRider()
+    {
+        using var game = LobbyGame.Start();
+        UserDataManager.AddBike(1002);
+        UserDataManager.SelectBike(1002);
+
+        UI_LobbyScene_2.Current.UpdateBike();
+        game.Step(2);
+
+        var bike = Assert.Single(Scenes.FindAll<Bike>());
+        Assert.Contains("Sidewinder", bike.Owner.Name);
+        Assert.Same(bike, Assert.Single(Scenes.FindAll<CharacterRoot>()).GetInParents<Bike>());
+    }
+
+    [Fact]
+    public void ACounterCountsToTheNewAmountOrJumpsThereFromATextThatIsNoNumber()
+    {
+        using var game = LobbyGame.Start();
+        var label = game.FindUi("Purse/Dia/Amount")!.Require<Label>();
+        var before = UserDataManager.GetItemCount(ItemKind.Dia);
+
+        UserDataManager.AddResources((int)ItemKind.Dia, 2000);
+        game.Run(0.25f);
+        Assert.InRange(int.Parse(label.Text, CultureInfo.InvariantCulture) - before, 800, 1200);
+        game.Run(0.3f);
+        Assert.Equal($"{before + 2000}", label.Text);
+
+        label.Text = "Dia";
+        UserDataManager.AddResources((int)ItemKind.Dia, 5);
+        Assert.Equal($"{before + 2005}", label.Text);
+    }
+
+    [Fact]
+    public void TheUnlockNoticeStaysForTwoSeconds()
+    {
+        using var game = LobbyGame.Start();
+        UIManager.Instance.OpenPopup<UI_UnlockPopup>()!.Show();
+
+        game.Run(1.8f);
+        game.Press(Key.Escape);
+        Assert.True(LobbyGame.IsOpen<UI_UnlockPopup>());
+
+        game.Run(0.6f);
+        game.Tap("Window/Close");
+        Assert.False(LobbyGame.IsOpen<UI_UnlockPopup>());
+    }
+
+    [Fact]
+    public void TheStageListMovesItsMarkAndStoresTheChoice()
+    {
+        using var game = LobbyGame.Start();
+        var popup = UIManager.Instance.OpenPopup<UI_StageSelectPopup>()!;
+        popup.Show();
+        game.Run(0.3f);
+        var slots = popup.GetAllInChildren<UI_StageSlot>().ToList();
+        int Marked() => slots.Single(slot => slot.Owner.Child("Face/Selected")!.Active).stageId;
+        Assert.Equal(1, Marked());
+
+        game.Click(slots[^1]);
+
+        Assert.Equal((18, 18), (Marked(), UserDataManager.GetSelectedStage()));
+    }
+}

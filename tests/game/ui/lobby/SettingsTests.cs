@@ -1,0 +1,45 @@
+using Tarvex.Scripting.Notification;
+
+namespace Rimfall.Tests.UI.Lobby;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void EachSwitchFlipsItsSettingAndShowsItWhenOpenedAgain()
+    {
+        using var game = LobbyGame.Start();
+        (string Name, Func<bool> IsOn)[] switches =
+        [
+            ("Music", SoundManager.Instance.GetBGM),
+            ("Effects", SoundManager.Instance.GetSFX),
+            ("Vibration", () => Preferences.GetInt(Vibration.PreferenceKey) == 1),
+            ("Reminders", () => TarvexNotificationManager.IsNotificationAllowed),
+        ];
+        game.Tap("Settings");
+
+        foreach (var (name, isOn) in switches)
+        {
+            var wasOn = isOn();
+            var offMark = game.FindUi($"Switches/{name}")!.Child("Face/Muted")!;
+            game.Tap($"Switches/{name}");
+            Assert.Equal((!wasOn, wasOn), (isOn(), offMark.Active));
+            game.Tap("Window/Close", "Settings");
+            Assert.Equal(wasOn, offMark.Active);
+        }
+    }
+
+    [Theory]
+    [InlineData(LocalizationLanguage.KO, "계정 ID : ")]
+    [InlineData(LocalizationLanguage.JA, "Account ID : ")]
+    public void TheSupportMailIsKoreanOrElseEnglishAndNamesTheDevice(LocalizationLanguage language, string deviceLine)
+    {
+        using var game = LobbyGame.Start(() => LocalizationManager.Instance.SetLanguage(language));
+
+        game.Tap("Settings", "Support");
+
+        var link = Device.LastOpened!.OriginalString;
+        Assert.StartsWith("mailto:support@rimfall.example?body=", link);
+        Assert.EndsWith("%3D%0A%0A&subject=%5BRimfall%20CS%5D%20-%20", link);
+        Assert.Contains($"\n{deviceLine}{TarvexUUID.GetUniqueId()}\n", Uri.UnescapeDataString(link));
+    }
+}
