@@ -4,6 +4,7 @@ using Rimfall.Progress;
 using Rimfall.Ride;
 using Rimfall.Startup;
 using Rimfall.Tables;
+using Tarvex.Scripting.Notification;
 
 namespace Rimfall.Platform;
 
@@ -32,6 +33,7 @@ public partial class GameDriver
             LocalizationManager.Instance.Init();
             Await(TableDataManager.Instance.LoadTableData());
             Await(TarvexPackageManager.InitializeEventLoggerAsync());
+            TarvexNotificationManager.Initialize();
             UserDataManager.LoadDatas();
         }
 

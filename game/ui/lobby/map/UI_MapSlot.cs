@@ -36,7 +36,6 @@ public sealed class UI_MapSlot : Component
         numberText.Text = stage.Id.ToString(CultureInfo.InvariantCulture);
         icon.Sprite = Util.GetMapSprite(stage.StageMode);
         icon.SetNativeSize();
-        icon.Look = open ? Look.Normal : Look.Grey;
         if (map.StageId == UserDataManager.GetHighStageId() + 1)
         {
             Require<Animator>().CrossFade(EmphasisState, EmphasisBlendSeconds);

@@ -1,3 +1,5 @@
+using Tarvex.Authentications;
+
 namespace Rimfall.UI.Lobby;
 
 /// <summary>The form that a player fills in to ask for help, handed to the device's mail program.</summary>
@@ -45,6 +47,6 @@ internal sealed class SupportMail
 
     // Support knows the account as the "player" and the device as the "account".
     private string GetInquiryBody() => (VexLocalization.CurrentLanguage == Languages.Korean ? Kr : En)
-        .Replace(_playerId, TarvexPackageManager.Instance.AccountId)
+        .Replace(_playerId, AuthAccountService.AccountId)
         .Replace(_accountId, TarvexUUID.GetUniqueId());
 }

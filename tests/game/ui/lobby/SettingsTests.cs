@@ -1,3 +1,4 @@
+using Rimfall.Tests.Startup;
 using Tarvex.Scripting.Notification;
 
 namespace Rimfall.Tests.UI.Lobby;
@@ -26,6 +27,23 @@ public sealed class SettingsTests
             game.Tap("Window/Close", "Settings");
             Assert.Equal(wasOn, offMark.Active);
         }
+    }
+
+    [Fact]
+    public void TheAccountButtonsCopyTheIdOpenTheTermsAndReachTheirPopups()
+    {
+        using var game = Player.Veteran(0);
+
+        game.Tap("Settings", "Terms", "Player/Copy");
+        Assert.NotNull(Device.LastOpened);
+        Assert.NotEmpty(Device.Clipboard);
+        Assert.Equal(game.TextOf("Player/Id"), Device.Clipboard);
+
+        game.Run(3);
+        game.Tap("Links/Account");
+        Assert.True(LobbyGame.IsOpen<UI_PlatformLinkPopup>());
+        game.Tap("UI_PlatformLinkPopup/Close", "Links/Cloud");
+        Assert.True(LobbyGame.IsOpen<UI_LoadSavePopup>());
     }
 
     [Theory]
