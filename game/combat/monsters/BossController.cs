@@ -132,7 +132,8 @@ public sealed class BossController : MonsterController
 
     private void UpdateIndicator(float gap)
     {
-        var isWanted = IsOffScreen() && (hasIndicator || gap < 0);
+        // A battle boss's body reaches far back from its origin, and fills the view while that is still outside it.
+        var isWanted = IsOffScreen() && !ObjectManager.IsOnScreen(damageTarget.Position) && (hasIndicator || gap < 0);
         if (isWanted != hasIndicator)
         {
             hasIndicator = isWanted;
