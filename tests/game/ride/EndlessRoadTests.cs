@@ -35,6 +35,25 @@ public sealed class EndlessRoadTests
         Assert.Equal(rows.Where(row => row.Distance <= rider.CurrentDistance).Sum(row => row.Exp), run.GetRewardExp());
     }
 
+    [Fact]
+    public void TheFastestBikeStaysInViewAndBelowTheGaugesInEveryJump()
+    {
+        const int Starfall = 1005;
+        using var game = new GameDriver();
+        game.GetReady();
+        UserDataManager.AddBike(Starfall);
+        UserDataManager.SelectBike(Starfall);
+        var rider = game.StartRun(EndlessStage).Player!;
+        game.RunUntil(() => rider.CurrentDistance > 0);
+        var heights = new List<float>();
+        game.AfterFrame = () => heights.Add(Camera.Main!.WorldToViewport(rider.CenterPosition.XY()).Y);
+
+        RideReport.Play(game, within: 60);
+
+        Assert.InRange(heights.Max(), 0.65f, 0.8f);
+        Assert.InRange(heights.Min(), 0.1f, 0.5f);
+    }
+
     private static int CountObjects(SceneObject root) => 1 + root.Children.Sum(CountObjects);
 
     /// <summary>Where a picture differs with the colour behind everything, the landscape has a gap.</summary>
