@@ -1,0 +1,179 @@
+using Rimfall.Kinds;
+using Rimfall.Platform;
+using Rimfall.Ride;
+
+namespace Rimfall.Tests.UI.InGame;
+
+public class RunScreenTests
+{
+    [Theory]
+    [InlineData(Key.D, 1)]
+    [InlineData(Key.Right, 1)]
+    [InlineData(Key.A, -1)]
+    [InlineData(Key.Left, -1)]
+    public void A_pedal_key_eases_the_steering_over_and_back(Key key, float side)
+    {
+        using var ride = new RunScreen();
+        ride.Game.Hold(key);
+        ride.Game.Step(2);
+        Assert.InRange(ride.Run.MoveInput * side, 0.1f, 0.9f);
+        ride.Game.Run(0.15f);
+        Assert.Equal(side, ride.Run.MoveInput);
+        ride.Game.Release(key);
+        ride.Game.Run(0.15f);
+        Assert.Equal(0, ride.Run.MoveInput);
+    }
+
+    [Fact]
+    public void A_key_held_through_the_intro_steers_when_it_ends()
+    {
+        using var game = new GameDriver();
+        var run = game.StartRun(1);
+        game.Hold(Key.D);
+        game.Run(0.7f);
+        Assert.True(CameraController.Current.IsCameraMoving);
+        Assert.Equal(0, run.MoveInput);
+        game.RunUntil(() => !CameraController.Current.IsCameraMoving);
+        game.Run(0.2f);
+        Assert.Equal(1, run.MoveInput);
+    }
+
+    [Fact]
+    public void A_key_and_the_mouse_dive_together_and_losing_focus_lets_go()
+    {
+        using var ride = new RunScreen();
+        float FallSpeed()
+        {
+            ride.Rider.ResetPlayerPosition(new Vector3(20, 40, 0));
+            ride.Game.Run(0.5f);
+            return -ride.Rider.Velocity.Y;
+        }
+
+        ride.Game.Run(3);
+        var free = FallSpeed();
+        ride.Game.Hold(Key.D);
+        ride.Game.PointerDown(ride.Part("Pedals/Brake").Position.XY());
+        Assert.True(FallSpeed() > free + 1);
+        Assert.Equal(0, ride.Run.MoveInput);
+
+        ride.Game.PointerUp();
+        ride.Game.Run(0.15f);
+        Assert.Equal(1, ride.Run.MoveInput);
+        InputFeed.ReleaseAll();
+        ride.Game.Run(0.15f);
+        Assert.Equal(0, ride.Run.MoveInput);
+    }
+
+    [Fact]
+    public void Escape_pauses_and_a_pedal_released_meanwhile_is_not_stuck()
+    {
+        using var ride = new RunScreen();
+        ride.Game.Hold(Key.D);
+        ride.Game.Run(0.15f);
+        ride.Game.Press(Key.Escape);
+        ride.Game.Run(0.5f);
+        Assert.Equal(0, Clock.Scale);
+        ride.Game.Release(Key.D);
+        ride.Game.Press(Key.Enter);
+        ride.Game.Run(1);
+        Assert.True(Clock.Scale > 0);
+        Assert.Equal(0, ride.Run.MoveInput);
+    }
+
+    [Fact]
+    public void Space_fires_only_a_full_ultimate_and_the_button_follows_the_gauge()
+    {
+        using var ride = new RunScreen();
+        var button = ride.Part("Ultimate").Require<Animator>();
+        var fill = ride.Part("Ultimate/Face/Fill").Require<Image>();
+        void Charge(float share)
+        {
+            ride.Rider.UltimateSkillMana = ride.Rider.MaxUltimateSkillMana * share;
+            ride.Rider.Landing(StuntType.GoodLanding);
+        }
+
+        ride.Game.Run(4);
+        Charge(0.5f);
+        ride.Game.Press(Key.Space);
+        ride.Game.Run(0.3f);
+        Assert.InRange(fill.FillAmount, 0.5f, 0.9f);
+        Assert.Equal("Charging", button.State);
+
+        Charge(1);
+        ride.Game.Run(0.3f);
+        Assert.Equal("Ingame_Skill_Active", button.State);
+        ride.Game.Press(Key.Space);
+        ride.Game.Run(0.3f);
+        Assert.Equal("UltUse", button.State);
+        ride.Game.Run(1);
+        Assert.InRange(fill.FillAmount, 0, 0.2f);
+    }
+
+    [Fact]
+    public void Counters_follow_the_run_and_freeze_at_its_end()
+    {
+        using var ride = new RunScreen();
+        ride.Screen.UpdateFuelSlider(152.5f, 2000, tween: false);
+        Assert.Equal("152 / 2000", ride.Text("Status/Fuel/Amount"));
+        ride.Game.RunUntil(() => ride.Run.Timer > 3.5f);
+        Assert.Equal("00:03", ride.Text("Timer"));
+        var distance = ride.Text("Progress/Distance");
+        Assert.InRange(int.Parse(distance.TrimEnd('m')) - ride.Rider.CurrentDistance, -2, 2);
+
+        ride.Run.Win();
+        ride.Game.Run(2);
+        Assert.Equal(("00:03", distance), (ride.Text("Timer"), ride.Text("Progress/Distance")));
+    }
+
+    [Fact]
+    public void A_stunt_right_after_a_landing_starts_a_new_chain()
+    {
+        using var ride = new RunScreen();
+        ride.Screen.AddAction(StuntType.Wheelie);
+        ride.Screen.AddAction(StuntType.BackSpin);
+        Assert.Equal("Wheelie + BackSpin", ride.Text("Chain"));
+        ride.Screen.RemoveActions();
+        ride.Game.Run(0.1f);
+        ride.Screen.AddAction(StuntType.Flying);
+        ride.Game.Run(0.4f);
+        Assert.Equal("Flying", ride.Text("Chain"));
+    }
+
+    [Fact]
+    public void Every_grade_shows_its_own_badge_and_effects_switch_themselves_off()
+    {
+        using var ride = new RunScreen();
+        var badges = ride.Part("Landings").Children;
+        bool IsShown(SceneObject badge) => badge.Child("Badge")!.IsActiveInScene;
+        foreach (var (index, badge) in badges.Index())
+        {
+            ride.Screen.PlayBoostText(StuntType.SurperfectLanding + index);
+            ride.Game.Run(0.3f);
+            Assert.Same(badge, Assert.Single(badges, IsShown));
+        }
+
+        ride.Screen.HitFeedback();
+        ride.Game.Run(0.2f);
+        Assert.Equal(0.35f, ride.Part("HitPulse").Require<Image>().Alpha, 0.05f);
+        ride.Game.Run(1.2f);
+        Assert.False(ride.Part("HitPulse").Active);
+        Assert.DoesNotContain(badges, IsShown);
+        Assert.DoesNotContain(ride.Part("OverRider").Children, bubble => bubble.Active);
+    }
+
+    [Fact]
+    public void A_second_hit_prolongs_the_boost_drain_without_a_jump()
+    {
+        using var ride = new RunScreen();
+        ride.Game.Run(4);
+        var red = ride.Part("Status/Boost/Damage").Require<Image>();
+        var longest = ride.Part("Status/Boost").Require<Slider>().Max;
+        ride.Screen.OnDamagedBoostSlider(longest);
+        ride.Game.Run(0.15f);
+        ride.Screen.OnDamagedBoostSlider(longest / 4);
+        ride.Game.Run(0.15f);
+        Assert.Equal(1 - (0.3f / longest), red.FillAmount, 0.02f);
+        ride.Game.Run(0.3f);
+        Assert.Equal(0, red.FillAmount);
+    }
+}
