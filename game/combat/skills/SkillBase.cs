@@ -39,6 +39,9 @@ public abstract class SkillBase : BaseController
 
     protected float Attack => OwnerUnit.Stat(StatType.Attack);
 
+    /// <summary>Where shots from the bike itself start. A rider's own origin lies on the road, which would stop them at once.</summary>
+    protected Vector3 RayOrigin => OwnerUnit.CenterPosition;
+
     protected float HealthShare => OwnerUnit.CurrentHealth / OwnerUnit.MaxHealth;
 
     /// <summary>The owner, when it is the player's rider.</summary>

@@ -62,7 +62,7 @@ public partial class PlayerController
 
     private void Die()
     {
-        ShowEffect("Fx_Explosion_2", CenterPosition);
+        Effects.Show("Fx_Explosion_2", CenterPosition);
         CreatureState = CreatureState.Dead;
         StuntTracker.Reset();
         rigid.FreezePosition = true;

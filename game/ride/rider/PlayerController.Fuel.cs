@@ -105,7 +105,7 @@ public partial class PlayerController : ITriggerListener
         Shake(HitShake);
         Screen?.HitFeedback();
         InGameManager.Instance?.AddSubmissionValue(SubmissionType.NoMonsterCollision, 1);
-        ShowEffect("Fx_Player_Hit01", Owner.Position);
+        Effects.Show("Fx_Player_Hit01", Owner.Position);
         PlaySound("sfx_ingame_bike_collision");
         ShowNumber(DamageNumberHeight, damage, 0);
     }
@@ -119,8 +119,6 @@ public partial class PlayerController : ITriggerListener
             unit.OnDamaged(this, Stat(StatType.Attack) * (1 + Stat(StatType.CollisionDamage)));
         }
     }
-
-    private static void ShowEffect(string pool, Vector3 position) => ObjectPoolManager.Instance?.GetObject(pool)?.Position = position;
 
     private void ShowNumber(float height, float damage, float heal) =>
         ObjectManager.Instance?.ShowDamageFont(Owner.Position.XY() + new Vector2(0, height), damage, heal, true);

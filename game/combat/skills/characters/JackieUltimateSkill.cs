@@ -17,7 +17,7 @@ public sealed class JackieUltimateSkill : CharacterUltimateSkill
         for (var i = 0; i < Row.ProjCount; i++)
         {
             Shake(ShotShake);
-            shot.Fire(this, Owner.Position, Dice.Range(-180, 180), Damage, OwnerUnit.CenterPosition);
+            shot.Fire(this, RayOrigin, Dice.Range(-180, 180), Damage, OwnerUnit.CenterPosition);
             yield return Wait.Seconds(ShotInterval);
         }
     }

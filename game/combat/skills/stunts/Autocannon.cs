@@ -13,7 +13,7 @@ public sealed class Autocannon : StreamSkill
         for (var left = Scalar.RoundToInt(seconds / Interval); left > 0; left--)
         {
             Shake(ShotShake);
-            shot.Fire(this, Owner.Position, Owner.Rotation + Dice.Range(-Spread, Spread), Damage, OwnerUnit.AttackRoot.Position);
+            shot.Fire(this, RayOrigin, Owner.Rotation + Dice.Range(-Spread, Spread), Damage, OwnerUnit.AttackRoot.Position);
             yield return Wait.Seconds(Interval);
         }
     }

@@ -49,7 +49,7 @@ public sealed class FlyingMachineGun : BaseSkill
 
     private void Shoot(Data.Skill row)
     {
-        var origin = Owner.Position.XY();
+        var origin = RayOrigin.XY();
         var direction = (Owner.Right + new Vector2(Dice.Range(-Jitter, Jitter), 0)).Normalized();
         var end = origin + direction * row.RecognitionRange;
         if (PhysicsQuery.Ray(origin, direction, row.RecognitionRange, CombatLayers.Units | CombatLayers.Terrain, out var hit))
