@@ -38,7 +38,8 @@ public partial class AIController
     {
         if (aiState == AIState.Airborne && !spinTriggered)
         {
-            rigid.AddTorque(Clock.Step * rotationSpeed * Scalar.DeltaAngle(rigid.Rotation, Ground.AngleAt(PredictedLandingPosition.X)));
+            var slope = Ground.AngleAt(PredictedLandingPosition.X);
+            rigid.AddTorque(Clock.Step * rotationSpeed * Scalar.DeltaAngle(rigid.Rotation, slope));
         }
     }
 

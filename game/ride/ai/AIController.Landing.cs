@@ -74,7 +74,8 @@ public partial class AIController
 
         var gradeId = grades.Where(row => row?.Condition is [var limit, ..] && limit > gap).MinBy(row => row!.Condition[0])?.Id
             ?? (int)StuntType.SloppyLanding;
-        if (StuntTracker.TrySumRewards(out var time, out var power, gaugeOwner: this) && tables.TryGetStuntData(gradeId, out var grade))
+        if (StuntTracker.TrySumRewards(out var time, out var power, gaugeOwner: this)
+            && tables.TryGetStuntData(gradeId, out var grade))
         {
             Boost(time * grade.LandingBonus, power * grade.LandingBonus);
             StuntTracker.RecordStunt((StuntType)gradeId);

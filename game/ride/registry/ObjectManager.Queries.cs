@@ -7,7 +7,8 @@ public sealed partial class ObjectManager
 
     public static bool IsWithInCamera(Vector2 viewportPosition) => viewportPosition is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
-    public static bool IsOnScreen(Vector3 position) => Camera.Main is { } camera && IsWithInCamera(camera.WorldToViewport(position.XY()));
+    public static bool IsOnScreen(Vector3 position) =>
+        Camera.Main is { } camera && IsWithInCamera(camera.WorldToViewport(position.XY()));
 
     public List<MonsterController> GetMonsterWithinCamera() => [.. Monsters.Where(monster => IsOnScreen(monster.Owner.Position))];
 
@@ -58,7 +59,8 @@ public sealed partial class ObjectManager
     private static bool IsTarget(CreatureController unit) =>
         unit.IsValid() && (unit.ObjectType != ObjectType.Boss || IsMode(StageMode.Battle));
 
-    private static float FlatDistance(Vector3 start, CreatureController unit) => Vector2.Distance(start.XY(), unit.Owner.Position.XY());
+    private static float FlatDistance(Vector3 start, CreatureController unit) =>
+        Vector2.Distance(start.XY(), unit.Owner.Position.XY());
 
     private void Rank(Search search, bool includeDestructibles)
     {

@@ -31,7 +31,7 @@ public sealed partial class ObjectManager : SingletonNoCreate<ObjectManager>
     public T? Spawn<T>(Vector3 position, int templateId, string templateName) where T : BaseController
     {
         var kind = typeof(T) == typeof(MidBossController) ? typeof(MonsterController) : typeof(T);
-        if (!(kind == typeof(PlayerController) || HasSetFor(kind)) || ObjectPoolManager.Current.GetObject(templateName) is not { } taken)
+        if (!IsRegisteredKind(kind) || ObjectPoolManager.Current.GetObject(templateName) is not { } taken)
         {
             return null;
         }
@@ -96,8 +96,9 @@ public sealed partial class ObjectManager : SingletonNoCreate<ObjectManager>
 
     private static SceneObject RootNamed(string name) => Scenes.FindObject(name) ?? new SceneObject(name);
 
-    private static bool HasSetFor(Type kind) =>
-        kind == typeof(AIController)
+    private static bool IsRegisteredKind(Type kind) =>
+        kind == typeof(PlayerController)
+        || kind == typeof(AIController)
         || kind == typeof(MonsterController)
         || kind == typeof(BossController)
         || kind == typeof(DropItemController)

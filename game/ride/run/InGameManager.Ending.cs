@@ -66,7 +66,8 @@ public sealed partial class InGameManager
         return true;
     }
 
-    private void ReportEnd() => EventLogManager.SendEventLog_MatchEnd(StageMode, stageData.Id, IsWon ? 1 : 0, Scalar.RoundToInt(Timer));
+    private void ReportEnd() =>
+        EventLogManager.SendEventLog_MatchEnd(StageMode, stageData.Id, IsWon ? 1 : 0, Scalar.RoundToInt(Timer));
 
     /// <summary>Reads the map's record as it was before this win; the stage logic marks it cleared afterwards.</summary>
     private void AddMapRewards(Map map)
@@ -94,7 +95,8 @@ public sealed partial class InGameManager
         var open = progress.submissionDatas.FindAll(mission => !mission.isClear);
         var met = open.FindAll(mission => Missions.CheckSubmission(mission.id));
         met.ForEach(mission => UserDataManager.ClearSubmission(progress.id, mission.id));
-        AddRewards(stageData.SubmissionReward, stageData.SubmissionRewardValue, progress.submissionDatas.Count - open.Count, met.Count);
+        var clearedBefore = progress.submissionDatas.Count - open.Count;
+        AddRewards(stageData.SubmissionReward, stageData.SubmissionRewardValue, clearedBefore, met.Count);
     }
 
     private void AddConsolation()

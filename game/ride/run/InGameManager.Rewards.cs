@@ -12,7 +12,7 @@ public sealed partial class InGameManager
 
     public void AddExp(int exp) => rewardExp += exp;
 
-    /// <summary>Items of one id are summed, a part gets an entry for each piece, and a loot box is opened. Unknown ids are dropped.</summary>
+    /// <summary>Sums items of one id, lists parts singly, opens loot boxes and drops unknown ids.</summary>
     public void AddReward(ResourceData item)
     {
         var tables = TableDataManager.Instance;

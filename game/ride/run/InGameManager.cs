@@ -120,8 +120,13 @@ public sealed partial class InGameManager : SingletonNoCreate<InGameManager>
     /// <summary>Shows a landscape. Without its row or template there is none, and so no road either.</summary>
     public void SetBackground(int backgroundId)
     {
-        if (!TableDataManager.Instance.TryGetBackground(backgroundId, out var row)
-            || Resources.Load<Template>(string.Format(CultureInfo.InvariantCulture, PathBackground, row.BackgroundName)) is not { } template)
+        if (!TableDataManager.Instance.TryGetBackground(backgroundId, out var row))
+        {
+            return;
+        }
+
+        var path = string.Format(CultureInfo.InvariantCulture, PathBackground, row.BackgroundName);
+        if (Resources.Load<Template>(path) is not { } template)
         {
             return;
         }

@@ -21,7 +21,10 @@ internal static class RideVerb
         var seconds = new Option<float>("--seconds") { Description = "When to give up", DefaultValueFactory = _ => 600 };
         var shots = new Option<string>("--shots") { Description = "A folder for pictures of the run and its result" };
         var every = new Option<float>("--every") { Description = "Seconds between pictures", DefaultValueFactory = _ => 4 };
-        var command = new Command("ride", "Let the autopilot play stages") { stages, seed, runs, bike, level, character, seconds, shots, every };
+        var command = new Command("ride", "Let the autopilot play stages")
+        {
+            stages, seed, runs, bike, level, character, seconds, shots, every,
+        };
         command.SetAction(given =>
         {
             foreach (var stage in given.GetRequiredValue(stages))
@@ -33,7 +36,8 @@ internal static class RideVerb
                     Equip(given.GetValue(bike), given.GetValue(level), given.GetValue(character));
                     game.StartRun(stage);
                     var prefix = given.GetValue(shots) is { } folder ? Path.Combine(folder, $"stage{stage}-seed{runSeed}") : null;
-                    Console.WriteLine($"stage {stage} seed {runSeed}: {Ride(game, given.GetValue(seconds), prefix, given.GetValue(every))}");
+                    var report = Ride(game, given.GetValue(seconds), prefix, given.GetValue(every));
+                    Console.WriteLine($"stage {stage} seed {runSeed}: {report}");
                 }
             }
         });
