@@ -90,7 +90,7 @@ public sealed class RegistryTests
 
         game.Run(6);
         Assert.Same(far, Assert.Single(Registry.DropItems));
-        Assert.InRange(far.Owner.Position.Y - Ground.HeightAt(far.Owner.Position.X), 0, 1);
+        Assert.Equal(Ground.HeightAt(far.Owner.Position.X), far.Require<Collider>().Bounds.Min.Y, 0.2);
 
         game.Run(0.3f);
         Assert.Empty(Registry.DropItems);
