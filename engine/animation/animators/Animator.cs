@@ -22,6 +22,8 @@ public sealed class Animator : Component, IPlayback
     /// <summary>The name of the state that plays or has last ended; null before any.</summary>
     public string? State => _state?.Name;
 
+    public bool IsPlaying => _state is not null && !_isSettled;
+
     /// <summary>The clips by their states' names.</summary>
     public IReadOnlyDictionary<string, AnimationClip> Clips => clips;
 

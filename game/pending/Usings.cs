@@ -1,3 +1,0 @@
-global using Rimfall.Pending;
-
-namespace Rimfall.Pending;
