@@ -60,6 +60,18 @@ public sealed class GameWindow : IDisposable
         Poll();
     }
 
+    /// <summary>Shows the host's present state, and writes the window's own pixels to a PNG file.</summary>
+    public unsafe void SavePicture(string path)
+    {
+        painter.Paint(FrameComposer.Current.Compose(still: true));
+        var screen = Raylib.LoadImageFromScreen();
+        Raylib.SwapScreenBuffer();
+        using var pixels = new SKPixmap(new SKImageInfo(screen.Width, screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)screen.Data);
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 4))!;
+        Raylib.UnloadImage(screen);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
     public unsafe void SetIcon(Sprite icon)
     {
         using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -44,12 +44,14 @@ public partial class Driver
         [.. UiFinder.Showing().Where(owner => Handlers.Pressable(owner) == owner && UiFinder.CanClick(owner))];
 
     /// <summary>The texts of all showing labels, without their tags.</summary>
-    public IReadOnlyList<string> VisibleTexts() =>
+    public IReadOnlyList<string> VisibleTexts() => [.. VisibleLabels().Select(label => label.PlainText)];
+
+    public IReadOnlyList<Label> VisibleLabels() =>
     [
         .. from owner in UiFinder.Showing()
            let label = owner.Get<Label>()
            where label is { Enabled: true, Alpha: > 0, Text.Length: > 0 } && UiGroup.AlphaOf(owner) > 0
-           select label.PlainText,
+           select label,
     ];
 
     public void ClickAt(Vector2 screenPoint)

@@ -38,6 +38,9 @@ public partial class Label
         }
     }
 
+    /// <summary>Whether no installed font has one of its characters, so that a box is drawn in its place.</summary>
+    public bool LacksGlyph => Shaped().Cells.ToArray().Any(cell => cell is { IsBlank: false, Glyph.Id: 0 });
+
     protected internal override float PreferredLength(int axis)
     {
         Flow(axis == 0 ? float.PositiveInfinity : Room().X, size);

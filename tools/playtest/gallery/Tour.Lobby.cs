@@ -1,0 +1,103 @@
+using Rimfall.Foundation;
+using Rimfall.Kinds;
+using Rimfall.Progress;
+using Rimfall.Startup;
+using Rimfall.UI.Lobby;
+
+namespace Rimfall.Playtest;
+
+// Everything between runs.
+public sealed partial class Tour
+{
+    private const int EpicBike = 1004;
+    private const int Mira = 12;
+
+    private void SeeLobby()
+    {
+        if (game.CanClick("Story/Skip"))
+        {
+            Tap("Story/Skip");
+        }
+
+        CloseAll();
+        Stop("lobby");
+        Visit<UI_UnlockPopup>("unlock", popup => popup.Show(), after: 2.1f);
+        Visit<UI_GetCharacterPopup>("new-rider", popup => popup.Show(CharacterType.Jackie), after: 2.5f);
+        Visit<UI_StageSelectPopup>("stage-list", popup => popup.Show());
+    }
+
+    private void SeeMap()
+    {
+        Tap("Lobby/Ride");
+        Stop("map");
+        Tap("Body/Endless");
+        Stop("endless");
+        CloseAll();
+        Tap("Lobby/Ride", "Stage6");
+        Stop("stage");
+        Tap("Panel/Close", "Stage15");
+        Stop("stage-race");
+        CloseAll();
+
+        DialogueManager.Instance.ShowDialogue(1);
+        game.Run(8);
+        game.ClickAt(Canvas.ScreenSize / 2);
+        Stop("story", after: 4);
+        Tap("Story/Skip");
+        game.Run(1);
+    }
+
+    private void SeeGarage()
+    {
+        Tap("Menu/Garage");
+        Stop("bikes");
+        UIManager.Instance.GetPopup<UI_LobbyRepairShopPopup_2>()!.DrawBike(EpicBike);
+        Stop("bike-for-sale");
+        CloseAll();
+        Tap("Menu/Riders");
+        Stop("riders");
+        UIManager.Instance.GetPopup<UI_CharacterSelectPopup>()!.RefrashCharacterInfo(Mira);
+        Stop("rider-for-hire");
+        CloseAll();
+
+        Open<UI_LobbyRepairShopPopup>().Show();
+        Stop("garage");
+        Tap("QuickLevelUp");
+        Stop("level-up");
+        Tap("Window/Close", "Body/Merge");
+        Stop("merge");
+        CloseAll();
+
+        var part = UserDataManager.AddParts(
+            new PartsData { id = PartIds().ElementAt(2), partsType = PartsType.Frame, grade = ItemGrade.Epic, level = 12, upgrade = 1 });
+        Visit<UI_PartsInfomationPopup>("part", popup => popup.Show(part, inventory: true));
+        Visit<UI_PartsResetPopup>("part-reset", popup => popup.Show(part));
+    }
+
+    private void SeeShop()
+    {
+        Tap("Menu/Shop");
+        Stop("shop");
+        Tap("Product/Buy");
+        Stop("purchase");
+        CloseAll();
+        Open<UI_PartsGachaPopup>().Show();
+        Stop("draw");
+        Tap("DrawTen");
+        Stop("rewards", after: 3);
+        CloseAll();
+    }
+
+    private void SeeSettings()
+    {
+        Tap("Settings");
+        Stop("settings");
+        Tap("Player/Copy");
+        Stop("toast", after: 0);
+        CloseAll();
+        Visit<UI_LanguagePopup>("language", popup => popup.Show());
+        Visit<UI_PlatformLinkPopup>("account", popup => popup.Show(false));
+        Visit<UI_LoadSavePopup>("cloud", popup => popup.Show());
+        Visit<UI_DuplicateAccountPopup>("two-saves", popup => popup.Show(Clock.UtcNow, new()));
+    }
+}

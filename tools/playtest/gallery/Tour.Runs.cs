@@ -1,0 +1,72 @@
+using Rimfall.Combat;
+using Rimfall.Foundation;
+using Rimfall.Progress;
+using Rimfall.Ride;
+using Rimfall.UI.InGame;
+
+namespace Rimfall.Playtest;
+
+// A run in every landscape and mode, with every rider and bike, each caught with something to see.
+public sealed partial class Tour
+{
+    private const int Reed = 11;
+    private const int Ash = 13;
+    private const int Jackie = 14;
+    private const float WarmUpSeconds = 4;
+
+    private static PlayerController Rider => InGameManager.Current.Player!;
+
+    private void SeeRuns()
+    {
+        Ride("desert", stage: 1, Reed, bike: 1001, until: () => Rider.IsFlying && InView<MonsterController>());
+        game.Press(Key.Escape);
+        Stop("pause");
+        Tap("Continue");
+        Finish("won");
+
+        Ride("snow", stage: 5, Mira, bike: 1003, until: InView<MonsterController>);
+        Visit<UI_RepairShopPopup>("skill-pick", popup => popup.Show(Rider, null), after: 1.6f);
+        Ride("city", stage: 10, Ash, EpicBike, until: InView<MonsterController>);
+        Ride("mid-boss", stage: 3, Jackie, bike: 1002, until: InView<MidBossController>);
+        Ride("chase", stage: 8, Reed, EpicBike, until: () => IsNear<BossController>(13));
+        Ride("battle-snow", stage: 9, Mira, EpicBike, until: () => IsNear<BossController>(22));
+        Ride("battle-city", stage: 13, Ash, bike: 1016, until: () => IsNear<BossController>(22));
+        Ride("race", stage: 15, Jackie, bike: 1001, until: InView<AIController>);
+        Finish("race-result");
+        Ride("stunts", stage: 18, Reed, bike: 1005, until: () => Rider.IsFlying && InGameManager.Current.Missions.GetAllStuntCount() > 2);
+        Ride("endless", stage: 14, Jackie, bike: 1002, until: InView<MonsterController>);
+        Rider.OnDead();
+        Finish("out-of-fuel");
+    }
+
+    private void Ride(string name, int stage, int rider, int bike, Func<bool> until)
+    {
+        UserDataManager.AddCharacter(rider);
+        UserDataManager.SelectCharacter(rider);
+        UserDataManager.AddBike(bike);
+        UserDataManager.SelectBike(bike);
+        UIManager.Instance.CloseAllPopup();
+        var run = game.StartRun(stage);
+        new Autopilot(game).RideUntil(() => run.IsEnd || (run.Timer > WarmUpSeconds && until()), within: 120);
+        if (!until())
+        {
+            faults.Add($"run-{name}: the run never came to the moment for its picture.");
+        }
+
+        Stop($"run-{name}", after: 0);
+    }
+
+    private void Finish(string name)
+    {
+        RideReport.Play(game);
+        game.RunUntil(() => game.CanClick("Exits/Lobby"), within: 20);
+        Stop(name, after: 3);
+    }
+
+    /// <summary>Well inside the view, not just at its edge.</summary>
+    private static bool InView<T>() where T : Component => Scenes.FindAll<T>()
+        .Any(unit => Camera.Main!.WorldToViewport(unit.Owner.Position.XY()) is { X: > 0.4f and < 0.75f, Y: > 0.2f and < 0.8f });
+
+    private static bool IsNear<T>(float distance) where T : Component =>
+        Scenes.FindAll<T>().Any(unit => MathF.Abs(unit.Owner.Position.X - Rider.Owner.Position.X) < distance);
+}
