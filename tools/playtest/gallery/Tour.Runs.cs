@@ -31,7 +31,7 @@ public sealed partial class Tour
         Ride("chase", stage: 8, Reed, EpicBike, until: () => IsNear<BossController>(13));
         Ride("battle-snow", stage: 9, Mira, EpicBike, until: () => IsNear<BossController>(22));
         Ride("battle-city", stage: 13, Ash, bike: 1016, until: () => IsNear<BossController>(22));
-        Ride("race", stage: 15, Jackie, bike: 1001, until: InView<AIController>);
+        Ride("race", stage: 15, Jackie, bike: 1001, until: () => Rider.IsFlying);
         Finish("race-result");
         Ride("stunts", stage: 18, Reed, bike: 1005, until: () => Rider.IsFlying && InGameManager.Current.Missions.GetAllStuntCount() > 2);
         Ride("endless", stage: 14, Jackie, bike: 1002, until: InView<MonsterController>);
