@@ -32,8 +32,17 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
         }
 
         var network = HostLocal<NetworkState>.Value;
-        var request = BuildRequest(network.Resolve(uri));
-        return Task.Run(() => RunAsync(network, request));
+        try
+        {
+            var request = BuildRequest(network.Resolve(uri));
+            return Task.Run(() => RunAsync(network, request));
+        }
+        catch (Exception error) when (error is ArgumentException or FormatException)
+        {
+            // A bad verb or header. Thrown from here, it would leave the call in progress for ever.
+            Failure = error.Message;
+            return Task.CompletedTask;
+        }
     }
 
     public void Cancel() => _stop.Cancel();

@@ -29,25 +29,25 @@ public sealed partial class AuthSessionStorage : IAuthSessionStorage, IDisposabl
 
     public event Action? SessionStarted
     {
-        add => Handlers.AddOnce(ref _onSessionStarted, value);
+        add => _onSessionStarted = Handlers.AddOnce(_onSessionStarted, value);
         remove => _onSessionStarted -= value;
     }
 
     public event Action? SessionResumed
     {
-        add => Handlers.AddOnce(ref _onSessionResumed, value);
+        add => _onSessionResumed = Handlers.AddOnce(_onSessionResumed, value);
         remove => _onSessionResumed -= value;
     }
 
     public event Action? BeforeSessionPause
     {
-        add => Handlers.AddOnce(ref _onBeforeSessionPause, value);
+        add => _onBeforeSessionPause = Handlers.AddOnce(_onBeforeSessionPause, value);
         remove => _onBeforeSessionPause -= value;
     }
 
     public event Action? BeforeSessionEnd
     {
-        add => Handlers.AddOnce(ref _onBeforeSessionEnd, value);
+        add => _onBeforeSessionEnd = Handlers.AddOnce(_onBeforeSessionEnd, value);
         remove => _onBeforeSessionEnd -= value;
     }
 

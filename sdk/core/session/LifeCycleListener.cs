@@ -9,19 +9,19 @@ public sealed class LifeCycleListener : Component, ILifeCycleListener
 
     public event Action? AppFocused
     {
-        add => Handlers.AddOnce(ref _onAppFocused, value);
+        add => _onAppFocused = Handlers.AddOnce(_onAppFocused, value);
         remove => _onAppFocused -= value;
     }
 
     public event Action? AppPaused
     {
-        add => Handlers.AddOnce(ref _onAppPaused, value);
+        add => _onAppPaused = Handlers.AddOnce(_onAppPaused, value);
         remove => _onAppPaused -= value;
     }
 
     public event Action? AppEnded
     {
-        add => Handlers.AddOnce(ref _onAppEnded, value);
+        add => _onAppEnded = Handlers.AddOnce(_onAppEnded, value);
         remove => _onAppEnded -= value;
     }
 

@@ -15,6 +15,7 @@ public sealed class FigureTests : IDisposable
               Run: {length: 1}
               Attack: {length: 0.4, events: {0.2: attack}}
             """),
+        ("Things/Crate.yaml", "{SpriteRenderer: {sprite: Things/Art}, FlashSprite: }"),
         ("Things/Figure.yaml", """
             Skeleton: {data: Things/Bones}
             FlashSpine: {duration: 0.1, reapeatFlashNum: 3}
@@ -76,6 +77,20 @@ public sealed class FigureTests : IDisposable
         handler.Owner.Active = false;
         flash.Flash();
         Assert.Equal(0, Figure.DarkTint.R);
+    }
+
+    [Fact]
+    public void AStoppedSpriteFlashLeavesTheSpritesOwnLook()
+    {
+        var flash = Resources.Load<Template>("Things/Crate")!.Spawn<FlashSprite>();
+        var sprite = flash.Require<SpriteRenderer>();
+        sprite.Look = Look.Grey;
+        app.Step();
+
+        flash.Flash();
+        Assert.Equal(Look.Flash, sprite.Look);
+        flash.StopFlash();
+        Assert.Equal(Look.Grey, sprite.Look);
     }
 
     private string? OnTrack(int track) => Figure.Player.Current(track)?.Name;

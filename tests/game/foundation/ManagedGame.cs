@@ -1,3 +1,4 @@
+using System.Text;
 using Rimfall.Foundation;
 using Rimfall.Localization;
 using Rimfall.Progress;
@@ -32,6 +33,10 @@ internal static class ManagedGame
         game.Run(0.3f);
         return popup;
     }
+
+    /// <summary>The bodies of the requests that carried an analytics event of that name.</summary>
+    public static IEnumerable<string> SentEvents(this GameDriver game, string name) =>
+        game.Backend.Requests.Select(request => Encoding.UTF8.GetString(request.Body)).Where(body => body.Contains(name));
 
     public static SceneObject SpawnOnCanvas(string template)
     {

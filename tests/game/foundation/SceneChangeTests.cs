@@ -60,4 +60,18 @@ public class SceneChangeTests
         Assert.Equal(SoundManager.BGM.Lobby, SoundManager.Instance.CurrentBGM);
         Assert.Null(UiInput.HitTest(Canvas.ScreenSize / 2));
     }
+
+    [Fact]
+    public void TheLastVideoEndsByItselfAndIsReportedOnceItsCoverHasCleared()
+    {
+        using var game = ManagedGame.Start();
+        UserDataManager.SavePlayHistoryData(PlayHistotyType.Tutorial, 1, "", 1);
+        Resources.Load<Template>("Systems/VideoManager")!.Spawn<VideoManager>().PlayVideo(VideoType.C);
+
+        game.RunUntil(() => SoundManager.Instance.CurrentBGM == SoundManager.BGM.Lobby, within: 20);
+        game.Run(0.5f);
+        Assert.Empty(game.SentEvents("funnel_insight"));
+        game.Run(1);
+        Assert.Single(game.SentEvents("funnel_insight"));
+    }
 }

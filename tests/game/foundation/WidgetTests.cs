@@ -19,6 +19,14 @@ public sealed class WidgetTests : IDisposable
               TooBig: {UiRect: , Image: , UIImage: {baseSize: 100, useMinSize: true, minSizeElements: [{max: 300, setSize: 80}]}}
               Free: {UiRect: , Image: , UIImage: }
             """),
+        ("Things/Assisted.yaml", "{use: Widgets/Tab, ToggleAssist: {transformScale: .}}"),
+        ("Things/List.yaml", """
+            use: Widgets/ScrollRow
+            with: {size: [400, 200]}
+            children:
+              Content:
+                children: {A: {use: Widgets/Button}, B: {use: Widgets/Button}, C: {use: Widgets/Button}}
+            """),
         ("Things/Grid.yaml", """
             UiRect: {size: 400}
             GridLayoutGroupCenter: {cell: 100, columns: 3, align: center}
@@ -45,6 +53,34 @@ public sealed class WidgetTests : IDisposable
         game.PointerUp();
         game.Run(0.1f);
         Assert.Equal((1, expectedClicks, !interactable), (face.LocalScale.X, clicks, button.GetCover()));
+    }
+
+    [Fact]
+    public void ADragThatStartsOnAButtonScrollsItsListAndIsNoClick()
+    {
+        var button = ManagedGame.SpawnOnCanvas("Things/List").GetInChildren<UIButton>()!;
+        var clicks = 0;
+        button.onClick += () => clicks++;
+        game.Step();
+        var start = button.Owner.Position.XY();
+
+        game.Drag(start, start - new Vector2(150, 0));
+        game.Run(0.1f);
+
+        Assert.True(button.Owner.Position.X < start.X - 100);
+        Assert.Equal((0, 1), (clicks, button.Owner.Child("Face")!.LocalScale.X));
+    }
+
+    [Fact]
+    public void AnAssistedToggleTakesTheSizeOfItsState()
+    {
+        var toggle = ManagedGame.SpawnOnCanvas("Things/Assisted");
+        game.Run(0.5f);
+        Assert.Equal(0.96f, toggle.LocalScale.X, 3);
+
+        game.Click(toggle);
+        game.Run(0.5f);
+        Assert.Equal(1.06f, toggle.LocalScale.X, 3);
     }
 
     [Fact]

@@ -93,6 +93,15 @@ public sealed class HttpClientTests : IDisposable
         Assert.Equal((0, 0, 0), (answer.StatusCode, answer.RawBody.Length, answer.ResponseHeaders.Count));
     }
 
+    [Fact]
+    public void A_header_with_a_line_break_is_not_sent_and_the_request_still_ends()
+    {
+        var headers = new Dictionary<string, string> { ["A"] = "1\r\nB: 2" };
+
+        Assert.Equal(0, _app.Await(_builder.Build().PostAsync(Echo, null, headers), within: 1).StatusCode);
+        Assert.Empty(Sent);
+    }
+
     [Theory]
     [InlineData("""{"result":[{"refreshToken":"SECRET","idToken":{"customToken":"SECRET"},"id":"plain"}]}""", "\"id\": \"plain\"", true)]
     [InlineData("<html>SECRET", "(12 bytes, not JSON)", false)]

@@ -143,6 +143,26 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal((true, false), (File.Exists(DataFolder.File("Purse")), File.Exists(DataFolder.File("Other"))));
     }
 
+    [Fact]
+    public void A_storage_on_the_callers_stream_writes_in_place_and_gives_up_its_key_once()
+    {
+        const string Key = "sixteen letters!";
+        using var otherHolder = new CryptoSettings(true, Key);
+        var stream = File.Create(FilePath);
+        var storage = DataStorageFactory.Create(new Wallet(1_000_000_000), stream, new CryptoSettings(true, Key));
+        storage.Save();
+        storage.Value = new Wallet(1);
+        storage.Save();
+        Assert.Same(stream, storage.Stream);
+
+        storage.Dispose();
+        storage.Dispose();
+
+        using var later = new CryptoSettings(true, Key);
+        Assert.Same(otherHolder.KeyBuffer, later.KeyBuffer);
+        Assert.Equal(new Wallet(1), DataStorageService.Load<Wallet>(FilePath, later).Value);
+    }
+
     private static byte[] Decrypt(byte[] payload, bool derivedKey)
     {
         var key = Encoding.UTF8.GetBytes(AesCryptoService.PublicKey);

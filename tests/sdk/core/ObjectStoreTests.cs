@@ -1,5 +1,6 @@
 using Rimfall.Platform;
 using Tarvex.Config;
+using Tarvex.Networking;
 using Tarvex.Scripting.CloudStorage;
 using Tarvex.Scripting.CloudStorage.Firebase;
 using Tarvex.Scripting.LocalSave;
@@ -36,6 +37,24 @@ public sealed class ObjectStoreTests : IDisposable
         Assert.Equal((name, shortName, content.Length), (metadata.FullName, metadata.Name, metadata.FileSize));
         Assert.Equal(Clock.UtcNow, metadata.UpdatedTime.ToUniversalTime(), TimeSpan.FromSeconds(5));
         Assert.True(MetadataUtility.VerifyHash(content, metadata.Hash!));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4100)]
+    public void A_download_goes_into_the_callers_stream_whatever_the_receive_buffer(ushort bufferSize)
+    {
+        var content = Enumerable.Range(0, 10_000).Select(i => (byte)i).ToArray();
+        _app.Await(Store.UploadBytesAsync(content, "name"));
+        DownloadHandlerFactory.BufferSize = bufferSize;
+        Assert.Throws<ArgumentException>(() => DownloadHandlerFactory.BufferSize = 4098);
+        using var stream = new MemoryStream();
+        stream.WriteByte(7);
+
+        Assert.Equal(RequestOutcome.Success, _app.Await(Store.DownloadStreamAsync(stream, "name")).Result);
+
+        stream.WriteByte(9);
+        Assert.Equal([7, .. content, 9], stream.ToArray());
     }
 
     [Fact]
