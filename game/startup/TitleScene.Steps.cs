@@ -90,6 +90,7 @@ public sealed partial class TitleScene
     private async Task<bool> LoadUserData()
     {
         loadingText.Owner.Active = true;
+        AccountSwitch.Settle();
         FirebaseStorageResponseCode code;
         do
         {
@@ -121,8 +122,7 @@ public sealed partial class TitleScene
             var status = await UserDataManager.GetCloudDataStatus(Package.AccountId);
             if (status != FirebaseStorageResponseCode.OK)
             {
-                // A refused look says nothing about the backup's health.
-                return status == FirebaseStorageResponseCode.BadRequest ? default : status;
+                return status;
             }
         }
 

@@ -10,6 +10,7 @@ public sealed partial class TitleScene : SingletonNoCreate<TitleScene>
     private const float SettleSeconds = 0.5f;
     private const float DotSeconds = 0.5f;
     private const int MostDots = 4;
+    private const int TrackingWaitSeconds = 60;
 
     /// <summary>The steps still to run; each answers whether the next may follow.</summary>
     private readonly Queue<Func<Task<bool>>> task = new();
@@ -124,6 +125,11 @@ public sealed partial class TitleScene : SingletonNoCreate<TitleScene>
         var consent = UserAgreementManager.UmpService;
         client.Initialize(_appsFlayerDevKey, _appsFlayerAppId);
         client.SetDebug(!TarvexConfig.Env.IsProduction);
+        if (OperatingSystem.IsIOS())
+        {
+            client.WaitForTrackingAuthorization(TrackingWaitSeconds);
+        }
+
         client.EnableTcfDataCollection(true);
         client.SetConsentData(consent.IsGdprRequired()
             ? AttributionConsent.ForGdprUser(consent.ConsentResult.CanShowAds, consent.ConsentResult.CanShowPersonalizedAds)

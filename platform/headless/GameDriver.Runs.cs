@@ -46,6 +46,13 @@ public partial class GameDriver
         }
     }
 
+    /// <summary>Logs in as the title does. The cloud backup needs an account.</summary>
+    public void LogIn()
+    {
+        Step();
+        Await(TarvexPackageManager.Instance.InitializeLogin());
+    }
+
     /// <summary>Loads a scene as the game does, and runs its first frame.</summary>
     public void Enter(SceneType scene)
     {

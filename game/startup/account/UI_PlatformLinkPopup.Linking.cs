@@ -9,6 +9,7 @@ namespace Rimfall.Startup;
 public sealed partial class UI_PlatformLinkPopup
 {
     private const string LinkFailedKey = "Common_LinkAccount_Failed";
+    private const FirebaseStorageResponseCode NoAnswer = 0;
 
     public void OnClickGoogle() => AccountAction.Run(() => Link(AuthPlatformType.Google), LinkFailedKey);
 
@@ -21,6 +22,29 @@ public sealed partial class UI_PlatformLinkPopup
         LoadingManager.Instance?.HideWait();
         UIManager.Instance.OpenPopup<UI_DuplicateAccountPopup>()?.Show(updated, choice);
         return await choice.Task;
+    }
+
+    /// <summary>
+    /// Null while the account is still the old one. Once it is not, even an error must lead on to the title:
+    /// playing on would upload the old progress over the other account's backup.
+    /// </summary>
+    private static async Task<FirebaseStorageResponseCode?> LogInAndDownload(PlatformAuthenticateResult signIn)
+    {
+        var oldAccountId = Package.AccountId;
+        AccountSwitch.Begin();
+        try
+        {
+            return await Package.LoginPreAccount(signIn) ? await UserDataManager.DownloadCloudDatas(afterLogin: true) : null;
+        }
+        catch (Exception error) when (Package.AccountId != oldAccountId)
+        {
+            HostLog.Exception(error, nameof(SwitchAccount));
+            return NoAnswer;
+        }
+        finally
+        {
+            AccountSwitch.Settle();
+        }
     }
 
     private async Task<bool> Link(AuthPlatformType type)
@@ -73,14 +97,11 @@ public sealed partial class UI_PlatformLinkPopup
     private async Task<bool> SwitchAccount(PlatformAuthenticateResult signIn)
     {
         LoadingManager.Instance?.ShowWait();
-        if (!await Package.LoginPreAccount(signIn))
+        if (await LogInAndDownload(signIn) is not { } code)
         {
             return false;
         }
 
-        // From here on a start counts as the device's first, so the title fetches this account's backup before anything is uploaded.
-        GameDataManager.Instance.DeletePlayerPrefs();
-        var code = await UserDataManager.DownloadCloudDatas(afterLogin: true);
         LoadingManager.Instance?.HideWait();
         if (code is not (FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound))
         {

@@ -18,7 +18,8 @@ public sealed partial class AuthAgent
         ReissueAuthTokenOptions options, CancellationToken cancellationToken = default)
     {
         using var held = await SemaphoreScope.WaitAsync(Shared.ReissueLock, Timeout.Infinite);
-        var token = options.AuthToken == default ? GetAuthToken() : options.AuthToken;
+        var stored = GetAuthToken();
+        var token = options.AuthToken == default ? stored : options.AuthToken;
         if (!token.CanReissue)
         {
             return ReissueAuthTokenResult.CreateFailed(EResultCode.NoLoginHistory);
@@ -33,9 +34,8 @@ public sealed partial class AuthAgent
         AuthVexLog.Verbose("Try to reissue Authorization Token...");
         var input = new ReissueInputDto(options.UseNextSessionId, token.accessToken, token.refreshToken, UuidProvider.GetTarvexUuid());
         var answer = await _authClient.ReissueAsync(input, cancellationToken);
-        if (Report(answer) == EResultCode.Success)
+        if (Report(answer) == EResultCode.Success && await _authTokenStorage.TrySaveRenewalAsync(stored, answer.result))
         {
-            await _authTokenStorage.SaveAsync(answer.result);
             ScheduleAutoReissueAuthToken().Forget();
         }
 

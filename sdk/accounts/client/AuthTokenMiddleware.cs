@@ -29,12 +29,11 @@ public sealed class AuthTokenMiddleware(
         AuthVexLog.Warning("AuthTokenMiddleware::Detected invalid token. Attempting to reissue token and retry the request once.");
         var input = new ReissueInputDto(useNextSessionId: false, token.accessToken, token.refreshToken, TarvexUUID.GetUniqueId());
         var renewal = await lazyAuthClient.Value.ReissueAsync(input, cancellationToken);
-        if (!renewal.Success)
+        if (!renewal.Success || !await storage.TrySaveRenewalAsync(token, renewal.result))
         {
             return response;
         }
 
-        await storage.SaveAsync(renewal.result);
         reqCtx.ResetMiddleware(this);
         SetAuthTokenToHeader(reqCtx);
         return await next(reqCtx);

@@ -39,6 +39,21 @@ public sealed class AuthTokenStorage
         ProtectedStore.Set(_storageKey, JsonConvert.SerializeObject(stored));
     }
 
+    /// <summary>
+    /// Saves the answer to a renewal begun while <paramref name="before"/> was stored. One without tokens, or one that
+    /// arrives after a logout or a change of account, would undo the player's login, and is dropped.
+    /// </summary>
+    internal async Task<bool> TrySaveRenewalAsync(AuthToken before, AuthToken renewed)
+    {
+        if (!renewed.CanReissue || renewed.AccountId.Length == 0 || Get().AccountId != before.AccountId)
+        {
+            return false;
+        }
+
+        await SaveAsync(renewed);
+        return true;
+    }
+
     public async Task ClearAsync()
     {
         _authToken = new();

@@ -32,6 +32,21 @@ public class AccountTests
     }
 
     [Fact]
+    public void ADamagedBackupIsReportedAndTheDevicesProgressGoesOn()
+    {
+        using var game = Player.Veteran(dia: 12);
+        game.Await(UserDataManager.Service.UploadBytesAsync([1, 2, 3], UserDataManager.GetCloundFilePackName()));
+        GameDataManager.Instance.DeletePlayerPrefs();
+        game.Relaunch();
+
+        game.SeeText("Common_Fail_Data_Load");
+        game.Follow("Confirm");
+        game.RunUntil(() => Scenes.CurrentName == "LobbyScene");
+
+        Assert.Equal(12, Player.Dia);
+    }
+
+    [Fact]
     public void QuittingAtAFailedDownloadStillRestoresAtTheNextLaunch()
     {
         using var game = LinkedAndLoggedOut("Google", dia: 44);
@@ -65,6 +80,19 @@ public class AccountTests
     }
 
     [Fact]
+    public void AnAccountWithoutABackupIsOfferedWithoutADate()
+    {
+        using var game = new GameDriver();
+        game.GetReady();
+
+        UIManager.Instance.OpenPopup<UI_DuplicateAccountPopup>()!.Show(DateTime.MinValue, new());
+        game.Run(0.5f);
+        game.Press(Key.Escape);
+
+        Assert.Contains(game.VisibleTexts(), text => text.EndsWith(" (-)"));
+    }
+
+    [Fact]
     public void ASwitchWhoseDownloadFailsDeletesAndUploadsNothingUntilItSucceeds()
     {
         using var game = AtDuplicateChoice();
@@ -82,6 +110,68 @@ public class AccountTests
         game.Follow("Confirm");
         game.RunUntil(() => Scenes.CurrentName == "LobbyScene");
         Assert.Equal(500, Player.Dia);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASwitchCutShortAfterItsLoginStillEndsWithTheOtherAccountsProgress(bool quits)
+    {
+        using var game = AtDuplicateChoice();
+        var guest = Package.AccountId;
+        game.Backend.Answer("/api/v1/auth/platforms", 200, """{"resultCode": 0, "result": [{"platformType": "?"}]}""");
+
+        game.Follow("Origin", "Body/Link");
+        if (quits)
+        {
+            game.RunUntil(() => Package.AccountId != guest);
+            Assert.False(GameDataManager.Instance.IsFirst);
+            game.Backend.BringBack();
+            game.Relaunch();
+        }
+        else
+        {
+            game.ExpectError("Unknown PlatformType");
+            game.SeeText("Common_Fail_Data_Load");
+            game.Backend.BringBack();
+            game.Follow("Confirm");
+        }
+
+        game.ReachLobby();
+        Assert.Equal(500, Player.Dia);
+    }
+
+    [Fact]
+    public void ARefusedSwitchLeavesTheNextLaunchWithTheDevicesProgress()
+    {
+        using var game = AtDuplicateChoice();
+        game.Await(UserDataManager.UploadCloudDatas());
+        Player.Earn(1);
+        game.Backend.Answer("/custom-token", 503);
+
+        game.Follow("Origin", "Body/Link");
+        game.SeeText("Common_LinkAccount_Failed");
+        game.Relaunch();
+        game.ReachLobby();
+
+        Assert.Equal(8, Player.Dia);
+    }
+
+    [Fact]
+    public void ASignInThatRaisesEndsInAToastAndCanBeFollowedByAnother()
+    {
+        using var game = new GameDriver(null, ("GoogleSigninSetting.yaml", "_webClientId: ' '"));
+        game.BecomeVeteran(dia: 3);
+        game.ExpectError("WebClientId");
+
+        game.Follow("Settings", "Account", "LinkGoogle", "Agree");
+        game.SeeText("Common_LinkAccount_Failed");
+        game.Follow("LinkApple", "Logout", "Cancel", "Login/Google");
+        game.SeeText("Common_Fail_Retry");
+        game.Follow("Login/Apple");
+        game.RunUntil(() => Scenes.CurrentName == "LobbyScene");
+
+        Assert.Equal(3, Player.Dia);
     }
 
     [Fact]

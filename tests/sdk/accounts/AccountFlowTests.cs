@@ -65,6 +65,19 @@ public sealed class AccountFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_renewal_that_is_empty_or_outlasts_its_login_leaves_the_stored_tokens_alone()
+    {
+        var guest = LogIn(Guest);
+        _app.Backend.Answer("/api/v1/auth/reissue", 200, """{"resultCode":0}""");
+        Assert.Equal((EResultCode.Success, guest), (_app.Await(LoginSilentlyAsync()), AccountId));
+
+        _app.Backend.BringBack();
+        var renewal = AuthAgent.DefaultInstance.ReissueAuthTokenAsync(default(AuthToken));
+        AuthAgent.DefaultInstance.ClearAuthToken();
+        Assert.Equal((true, false), (_app.Await(renewal).Success, HasLoginHistory));
+    }
+
+    [Fact]
     public void A_linked_account_is_restored_by_its_platform_and_never_by_a_guest()
     {
         var linked = LogIn(Guest);

@@ -97,6 +97,9 @@ public class AdTests
         EventLoggerManager.Initialize([sink], new EventLogClientConfig(LoggerOptions.Console));
         AdManager.Initialize(new MaxMediation());
         Assert.False(AdManager.IsInitialized);
+
+        // The runner must exist before the client can report from a thread of its own.
+        Assert.NotNull(Scenes.Find<ActionManager>());
         app.Run(0.2f);
         Assert.True(AdManager.Instance.CanShowInterstitial() && AdManager.Instance.CanShowRewardVideo());
         return sink;

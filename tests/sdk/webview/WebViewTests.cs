@@ -51,6 +51,18 @@ public class WebViewTests
         Assert.Equal("LoadURL Got Error. Error message : URL is empty.", Assert.Throws<TarvexWebViewException>(() => view.LoadURL("")).ToString());
     }
 
+    [Fact]
+    public void ANativeViewAnswersTheVisibilityLastSet()
+    {
+        using var app = new GameDriver();
+        using var view = new AndroidWebView();
+        view.Initialize(null, null, null, null, null, null, null);
+
+        view.SetVisibility(true);
+
+        Assert.True(view.GetVisibility());
+    }
+
     private static TarvexWebView Open(GameDriver app)
     {
         var view = Resources.Load<Template>("View")!.Spawn<TarvexWebView>();

@@ -14,6 +14,9 @@ public static partial class UserDataManager
 
     public static FirebaseStorageService Service => State._service ??= FindOrRegisterService();
 
+    // Without an id the name would be one that every such player shares.
+    private static bool HasAccount => !string.IsNullOrWhiteSpace(TarvexPackageManager.Instance.AccountId);
+
     public static string GetCloundFilePackName() => PackNameOf(TarvexPackageManager.Instance.AccountId);
 
     /// <summary>The eight storages in the backup's order; an empty slot is null unless it is to be created, unread.</summary>
@@ -29,7 +32,7 @@ public static partial class UserDataManager
     public static async Task<bool> OnUploadWithCompressStorage()
     {
         var storages = GetStorages(isCreate: false).OfType<IDataStorage>().ToList();
-        if (storages.Count == 0 || !SaveAll())
+        if (storages.Count == 0 || !SaveAll() || !HasAccount)
         {
             return false;
         }
@@ -54,12 +57,18 @@ public static partial class UserDataManager
 
     public static async Task<FirebaseStorageResponseCode> OnDownloadWithCompressStorage()
     {
+        if (!HasAccount)
+        {
+            return NoAnswer;
+        }
+
         using var pack = new MemoryStream();
         var answer = await Service.DownloadStreamAsync(pack, GetCloundFilePackName());
         if (answer.ErrorCode == FirebaseStorageResponseCode.OK)
         {
             // A transfer that was cut midway still carries the status it began with.
-            return answer.Result == RequestOutcome.Success ? Restore(pack.ToArray()) : NoAnswer;
+            var code = answer.Result == RequestOutcome.Success ? Restore(pack.ToArray()) : NoAnswer;
+            return code == FirebaseStorageResponseCode.BadRequest && !await IsStoredSize(pack.Length) ? NoAnswer : code;
         }
 
         if (answer.ErrorCode == FirebaseStorageResponseCode.NotFound && State.isDownloadAfterLogin)
@@ -69,7 +78,7 @@ public static partial class UserDataManager
             SaveAll();
         }
 
-        return answer.ErrorCode;
+        return StoreAnswer(answer.ErrorCode);
     }
 
     public static async Task<bool> IsExistCloudData(string accountId) =>
@@ -77,7 +86,9 @@ public static partial class UserDataManager
 
     /// <summary>200 when the account has a backup, 404 when it has none; anything else means that nobody knows.</summary>
     public static async Task<FirebaseStorageResponseCode> GetCloudDataStatus(string accountId) =>
-        (await Service.GetMetadataAsync(PackNameOf(accountId))).ErrorCode;
+        string.IsNullOrWhiteSpace(accountId)
+            ? NoAnswer
+            : StoreAnswer((await Service.GetMetadataAsync(PackNameOf(accountId))).ErrorCode);
 
     /// <summary>When the account's backup was written, in UTC; <see cref="DateTime.MinValue"/> when that is not known.</summary>
     public static async Task<DateTime> GetUpdatedTime(string accountId)
@@ -95,6 +106,24 @@ public static partial class UserDataManager
         RequestOutcome.DataProcessingError => "Process received error",
         _ => "Unknown",
     };
+
+    /// <summary>Tells a damaged backup from a sound one in whose place something else was served.</summary>
+    private static async Task<bool> IsStoredSize(long size)
+    {
+        try
+        {
+            var answer = await Service.GetMetadataAsync(GetCloundFilePackName());
+            return answer.Result == RequestOutcome.Success && answer.Value.FileSize == size;
+        }
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or FormatException)
+        {
+            return false;
+        }
+    }
+
+    // To the callers 400 means a damaged backup, which they may give up. A store that refuses the request has not said that.
+    private static FirebaseStorageResponseCode StoreAnswer(FirebaseStorageResponseCode status) =>
+        status == FirebaseStorageResponseCode.BadRequest ? NoAnswer : status;
 
     private static string PackNameOf(string accountId) => string.Format(STR_CLOUD_PACK_FILE_NAME, accountId);
 

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using Rimfall.Progress;
+using Rimfall.Startup;
 using Tarvex.Scripting.CloudStorage.Firebase;
 using static Rimfall.Progress.UserDataManager;
 using static Tarvex.Scripting.CloudStorage.Firebase.FirebaseStorageResponseCode;
@@ -10,6 +11,8 @@ namespace Rimfall.Tests.GameData;
 public sealed class CloudBackupTests : ProgressFixture
 {
     private const int SecondBike = 2;
+
+    public CloudBackupTests() => App.LogIn();
 
     private static string AccountId => GetCloundFilePackName().Split('/')[2];
 
@@ -105,6 +108,25 @@ public sealed class CloudBackupTests : ProgressFixture
 
         App.Backend.CutShort("/v0/b/");
         AssertRefused(0);
+
+        App.Backend.Answer("/v0/b/", 400, "");
+        AssertRefused(0);
+
+        App.Backend.Answer("/v0/b/", 200, "<html>Sign in to this network</html>");
+        AssertRefused(0);
+    }
+
+    [Fact]
+    public void WithoutAnAccountNothingIsSentOrFetchedOrReset()
+    {
+        Advance(1);
+        App.Await(TarvexPackageManager.Instance.LogoutPlatform());
+        var backend = App.Backend;
+
+        AssertRefused(0);
+
+        Assert.Equal(0, (int)App.Await(GetCloudDataStatus(AccountId)));
+        Assert.DoesNotContain(backend.Requests, request => request.Target.StartsWith("/v0/b/"));
     }
 
     [Fact]
@@ -165,6 +187,8 @@ public sealed class CloudBackupTests : ProgressFixture
 
         Assert.True(ContainsBike(SecondBike));
     }
+
+    protected override void OnRelaunched() => App.LogIn();
 
     /// <summary>Changes and saves all eight records.</summary>
     private static void Advance(int step)

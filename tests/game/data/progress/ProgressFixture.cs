@@ -59,13 +59,19 @@ public abstract class ProgressFixture : IDisposable
     protected void RestartUnloaded(Action? whileClosed = null)
     {
         App.Relaunch(whileClosed);
+        OnRelaunched();
         App.Await(TableDataManager.Instance.LoadTableData());
     }
 
     protected void Restart(Action? whileClosed = null)
     {
         App.Relaunch(whileClosed);
+        OnRelaunched();
         Load();
+    }
+
+    protected virtual void OnRelaunched()
+    {
     }
 
     /// <summary>Pads the rows with the columns that they leave out.</summary>

@@ -11,6 +11,7 @@ public class ShopTests
     public void AProductIsPaidOnceBeforeItIsGrantedAndBackedUp()
     {
         using var game = ManagedGame.Start();
+        game.LogIn();
         Own(ItemKind.Dia, 100);
         OpenShop(game);
         game.Tap("Product/Buy", "UI_ConfirmPopup/Cancel", "Product/Buy");

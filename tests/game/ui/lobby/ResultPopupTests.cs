@@ -59,6 +59,7 @@ public class ResultPopupTests
     public void The_backup_holds_the_experience_too()
     {
         using var ride = new RunScreen();
+        ride.Game.LogIn();
         ride.Run.AddExp(300);
         ride.Run.Win();
         ride.Game.Run(1);

@@ -1,0 +1,68 @@
+using Newtonsoft.Json.Linq;
+using Rimfall.Foundation;
+using Rimfall.Kinds;
+using Rimfall.Progress;
+using Rimfall.Startup;
+using Rimfall.Tables;
+
+namespace Rimfall.Tests.Startup;
+
+public class LobbyEntryTests
+{
+    private const int Frame = 5102;
+
+    [Fact]
+    public void PendingRewardsAreShownOnceAndNotGrantedAgain()
+    {
+        using var game = Player.Veteran(dia: 5);
+        var parts = UserDataManager.GetParts().Count;
+        UserDataManager.GetStageClearRewards().AddRange([
+            new ResourceData { itemId = Frame, itemValue = 1, grade = ItemGrade.Epic },
+            new ResourceData { itemId = (int)ItemKind.Dia, itemValue = 20 },
+        ]);
+
+        game.Enter(SceneType.LobbyScene);
+        game.Run(4f);
+
+        var slots = UIManager.Instance.GetPopup<UI_GetRewardPopup>()!.GetAllInChildren<UI_ItemSlot>();
+        Assert.Equal([(int)ItemKind.Dia, Frame], slots.Select(slot => (slot as UI_PartsSlot)?.PartsData!.id ?? slot.ItemId).Order());
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Empty(UserDataManager.GetStageClearRewards());
+        Assert.Equal((5, parts), (Player.Dia, UserDataManager.GetParts().Count));
+    }
+
+    [Fact]
+    public void AnUnfinishedFirstTutorialLeadsStraightBackToItsRun()
+    {
+        using var game = new GameDriver();
+        game.GetReady(skipTutorials: false);
+        UserDataManager.SavePlayHistoryDataSet(PlayHistotyType.IntroVideo, (int)VideoType.A, null, 1);
+
+        game.Enter(SceneType.LobbyScene);
+
+        game.RunUntil(() => Scenes.CurrentName == "InGameScene", within: 2);
+    }
+
+    [Fact]
+    public void TheCollectorHearsOfAFirstLaunchInOrder()
+    {
+        using var game = GameDriver.Launch();
+        var backend = game.Backend;
+        game.ReachLobby();
+        EventLogManager.SendEventLog_MatchEnd(StageMode.Infinity, stageNumber: 14, resultType: 2, playTime: 9);
+        game.Run(1f);
+
+        var events = backend.Requests.Where(request => request.Target == "/")
+            .Select(request => JObject.Parse((string)JObject.Parse(System.Text.Encoding.UTF8.GetString(request.Body))["data"]!))
+            .Select(sent => $"{sent["event_name"]} " + string.Join(' ', sent["params"]!.SkipLast(2).Select(p => $"{p["name"]}={p["value"]}")))
+            .ToList();
+
+        Assert.Equal(
+            ["session_start", "funnel_insight", "user_data", "user_data", "funnel_insight", "match_end"],
+            events.Select(text => text.Split(' ')[0]));
+        Assert.Equal(("funnel_insight type=0 id=0", "funnel_insight type=0 id=1"), (events[1], events[4]));
+        Assert.Contains($$"""{"item_type":"Goods","item_id":101,"item_count":{{TableDataManager.Instance.GetDefalutGold()}},""", events[2]);
+        Assert.Equal("match_end game_mode=1 stage_number=14 wave_info={} last_wave=0 play_level=0 result_type=2 play_time=9", events[5]);
+    }
+}
