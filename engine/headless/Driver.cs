@@ -9,8 +9,6 @@ public partial class Driver : IDisposable
 {
     public const double FrameTime = 1.0 / 60.0;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-
     private readonly TemporaryFolder scratch = new();
     private readonly List<LogEntry> log = [];
     private readonly List<LogEntry> failures = [];
@@ -54,6 +52,13 @@ public partial class Driver : IDisposable
     public Host Host { get; private set; } = null!;
 
     public ManualClock WallClock { get; } = new(DateTimeOffset.UtcNow);
+
+    /// <summary>The <see cref="Background.Patience"/> of this launch and the next ones. Zero lets frames pass while a peer stays silent.</summary>
+    public TimeSpan Patience
+    {
+        get;
+        set => Background.Patience = field = value;
+    } = TimeSpan.FromSeconds(20);
 
     /// <summary>Runs after each frame: a window draws here.</summary>
     public Action? AfterFrame { get; set; }

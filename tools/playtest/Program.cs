@@ -7,6 +7,7 @@ var root = new RootCommand("Plays, pictures and measures the game. Every verb fa
     ViewVerb.Create(),
     RideVerb.Create(),
     GalleryVerb.Create(),
+    MonkeyVerb.Create(),
 };
 
 try
