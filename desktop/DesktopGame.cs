@@ -16,7 +16,7 @@ internal sealed class DesktopGame
     private readonly FramePacer pacer = new();
     private volatile bool isInterrupted;
 
-    /// <returns>False when the first scene could not be loaded; the reason has been logged.</returns>
+    /// <returns>False when the first scene could not be loaded or a fault ended the game; the reason has been logged.</returns>
     /// <exception cref="DataFolderException">The data folder cannot be used; no window has been opened.</exception>
     public bool Run(HostOptions options)
     {
@@ -56,6 +56,12 @@ internal sealed class DesktopGame
             Loop(host, window, speakers);
             return true;
         }
+        catch (Exception error) when (error is not ContentException)
+        {
+            // A fault outside any callback ends the game, but in order and with its trace in the log file.
+            HostLog.Exception(error);
+            return false;
+        }
         finally
         {
             // The quit is raised while the window and the speakers are still there.
@@ -75,11 +81,6 @@ internal sealed class DesktopGame
         while (!host.IsQuitRequested && !window.IsCloseRequested && !isInterrupted)
         {
             unspent += pacer.Wait(host.IsPaused ? PollsPerSecondMinimised : Clock.TargetFrameRate, poll);
-            if (host.IsFocused && !window.IsFocused)
-            {
-                InputFeed.ReleaseAll();
-            }
-
             host.SetFocused(window.IsFocused);
             host.SetPaused(window.IsMinimised);
             speakers.IsMuted = host.IsPaused;

@@ -1,3 +1,4 @@
+global using System.Globalization;
 global using Rimfall.Combat;
 global using Rimfall.Foundation;
 global using Rimfall.Kinds;
@@ -8,7 +9,6 @@ global using Rimfall.Startup;
 global using Rimfall.Tables;
 global using Rimfall.UI.InGame;
 global using Rimfall.UI.Lobby;
-global using System.Globalization;
 global using Tarvex.Assets;
 global using Tarvex.Config;
 global using Tarvex.Logging;

@@ -11,9 +11,6 @@ public sealed class Template : Asset
 
     public SceneObject Spawn(SceneObject? parent = null) => Root.Copy(parent);
 
-    /// <summary>Spawns at a world position, which the components already see when they are created.</summary>
-    public SceneObject Spawn(Vector3 position, SceneObject? parent = null) => (SceneObject)Copier.Spawn(Root, Root, parent, position);
-
     public T Spawn<T>(SceneObject? parent = null) where T : class => Spawn(parent).Require<T>();
 
     protected internal override void Read(string file) => this.file = file;

@@ -17,6 +17,10 @@ public static class DataFolder
         try
         {
             Directory.CreateDirectory(folder);
+
+            // An old lock file opens even in a folder that takes no new files, which every save needs.
+            var probe = System.IO.Path.Join(folder, $".probe-{Environment.ProcessId}");
+            System.IO.File.Create(probe, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (IsSharingViolation(error))

@@ -37,15 +37,6 @@ internal abstract class KeyValueFile(string name)
         }
     }
 
-    public void Clear()
-    {
-        lock (gate)
-        {
-            isChanged |= Values.Count > 0;
-            Values.Clear();
-        }
-    }
-
     /// <summary>A failure is logged, and the next flush tries again.</summary>
     public void Flush()
     {

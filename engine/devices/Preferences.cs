@@ -25,8 +25,6 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Set(key, null);
 
-    public static void DeleteAll() => Store.Clear();
-
     public static void Flush() => HostLocal<PreferenceFile>.Existing?.Flush();
 
     private sealed class PreferenceFile() : KeyValueFile("preferences.json");

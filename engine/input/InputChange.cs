@@ -3,7 +3,6 @@ namespace Engine.Input;
 internal enum InputKind
 {
     Key,
-    Character,
     Move,
     Button,
     Wheel,

@@ -5,8 +5,6 @@ public static class Pointer
 {
     public static Vector2 Position => State.Position;
 
-    public static Vector2 Delta => State.Delta;
-
     public static bool IsHeld => State.ButtonHeld;
 
     public static bool WentDown => State.ButtonChanged && State.ButtonHeld;

@@ -9,13 +9,6 @@ public static class App
         remove => Events.Quitting -= value;
     }
 
-    /// <summary>True on minimising, false on restoring, strictly in turns.</summary>
-    public static event Action<bool>? PauseChanged
-    {
-        add => Events.PauseChanged += value;
-        remove => Events.PauseChanged -= value;
-    }
-
     public static event Action<bool>? FocusChanged
     {
         add => Events.FocusChanged += value;
@@ -38,8 +31,6 @@ public static class App
     internal sealed class AppEvents
     {
         public Action? Quitting { get; set; }
-
-        public Action<bool>? PauseChanged { get; set; }
 
         public Action<bool>? FocusChanged { get; set; }
     }

@@ -28,8 +28,6 @@ public static class Clock
     /// <summary>How far the frame has come from the last step towards the next, from 0 to 1.</summary>
     public static float StepBlend => Scalar.Clamp01((float)((State.Time - State.StepTime) / Step));
 
-    public static bool InStep => State.InStep;
-
     public static int Frame => State.Frame;
 
     /// <summary>Frames a second that the window aims for; 0 or less leaves it to the display.</summary>

@@ -97,7 +97,6 @@ public sealed class Host : IDisposable
         {
             IsPaused = paused;
             World.Current.Broadcast(Callback.Pause, paused);
-            Guard.Raise(App.Events.PauseChanged, paused);
             Preferences.Flush();
         }
     }

@@ -29,12 +29,6 @@ public readonly struct Wait
     public static Wait For(IEnumerator<Wait> nested) => new(WaitKind.Nested, subject: nested);
 
     public static Wait For(Routine other) => Until(() => other.IsDone);
-
-    public static Wait For(Task task)
-    {
-        task.Forget();
-        return Until(() => task.IsCompleted);
-    }
 }
 
 internal enum WaitKind

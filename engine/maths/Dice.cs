@@ -5,8 +5,6 @@ public static class Dice
 {
     public static float Value => Stream.Value;
 
-    public static Vector2 InsideUnitCircle => Stream.InsideUnitCircle;
-
     private static RandomStream Stream => HostLocal<State>.Value.Stream;
 
     public static void Seed(int seed) => Stream.Seed(seed);

@@ -10,8 +10,6 @@ public sealed class RandomStream(int seed = 0)
     /// <summary>From 0 to 1, both included.</summary>
     public float Value => random.Next(FloatSteps + 1) / (float)FloatSteps;
 
-    public Vector2 InsideUnitCircle => new Vector2(MathF.Sqrt(Value), 0f).Rotated(Range(0f, 360f));
-
     public void Seed(int value) => random = new Random(value);
 
     /// <summary>Includes both ends.</summary>

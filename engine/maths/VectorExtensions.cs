@@ -23,11 +23,6 @@ public static class VectorExtensions
     /// <summary>Degrees counter-clockwise from the x axis.</summary>
     public static float Angle(this Vector2 v) => MathF.Atan2(v.Y, v.X) * Scalar.RadToDeg;
 
-    public static float Cross(this Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
     public static Vector3 MovedTowards(this Vector3 from, Vector3 to, float maxDistance) =>
         Vector3.Distance(from, to) <= maxDistance ? to : from + (to - from).Normalized() * maxDistance;
-
-    public static Vector2 MovedTowards(this Vector2 from, Vector2 to, float maxDistance) =>
-        from.WithZ().MovedTowards(to.WithZ(), maxDistance).XY();
 }

@@ -40,7 +40,12 @@ internal sealed class CallbackList(Callback callback)
             }
 
             members[kept++] = component;
-            component.Call(callback);
+
+            // One that was switched on during this pass has not had its first frame yet.
+            if (component.HasStarted)
+            {
+                component.Call(callback);
+            }
         }
 
         members.RemoveRange(kept, members.Count - kept);

@@ -66,9 +66,6 @@ public abstract class Component : SceneElement
         }
     }
 
-    /// <summary>Removes this component, not its object, at the end of the frame.</summary>
-    public void Remove() => World.Current.DestroyLater(this);
-
     public void RemoveNow()
     {
         if (!IsDestroyed)

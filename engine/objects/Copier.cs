@@ -15,17 +15,12 @@ internal sealed class Copier
     private readonly List<Component> components = [];
 
     /// <summary>Copies <paramref name="source"/> into the scene and answers the copy of <paramref name="wanted"/>.</summary>
-    public static SceneElement Spawn(SceneObject source, SceneElement wanted, SceneObject? parent, Vector3? position)
+    public static SceneElement Spawn(SceneObject source, SceneElement wanted, SceneObject? parent)
     {
         var copier = new Copier();
         var copy = copier.CopyTree(source, null);
         copier.CopyMembers();
         copy.Name += Suffix;
-        if (position is { } world)
-        {
-            copy.LocalPosition = parent?.ToLocal(world) ?? world;
-        }
-
         SceneObject.Enter([copy], parent);
         return (SceneElement)copier.copies[wanted];
     }

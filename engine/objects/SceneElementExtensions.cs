@@ -10,5 +10,5 @@ public static class SceneElementExtensions
 
     /// <summary>Copies the component's whole object and answers the copy's counterpart of the component.</summary>
     public static T Copy<T>(this T component, SceneObject? parent = null) where T : Component =>
-        (T)Copier.Spawn(component.Owner, component, parent, null);
+        (T)Copier.Spawn(component.Owner, component, parent);
 }

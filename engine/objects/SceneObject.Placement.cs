@@ -8,7 +8,6 @@ public sealed partial class SceneObject
     private float localRotation;
     private Matrix3x2 localToWorld;
     private bool isStale = true;
-    private int placementVersion;
 
     public Vector3 LocalPosition
     {
@@ -51,24 +50,12 @@ public sealed partial class SceneObject
 
     public Vector2 Right => Vector2.UnitX.Rotated(Rotation);
 
-    public Vector2 Up => Vector2.UnitY.Rotated(Rotation);
-
     public Matrix3x2 LocalToWorld
     {
         get
         {
             Refresh();
             return localToWorld;
-        }
-    }
-
-    /// <summary>Changes whenever the world placement has, also through an ancestor.</summary>
-    public int PlacementVersion
-    {
-        get
-        {
-            Refresh();
-            return placementVersion;
         }
     }
 
@@ -132,6 +119,5 @@ public sealed partial class SceneObject
         var local = new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, localPosition.X, localPosition.Y);
         localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         isStale = false;
-        placementVersion++;
     }
 }

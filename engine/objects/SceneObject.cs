@@ -69,7 +69,7 @@ public sealed partial class SceneObject : SceneElement
     }
 
     /// <summary>Copies this object with its descendants and their authored state. The copy keeps the local placement.</summary>
-    public SceneObject Copy(SceneObject? parent = null) => (SceneObject)Copier.Spawn(this, this, parent, null);
+    public SceneObject Copy(SceneObject? parent = null) => (SceneObject)Copier.Spawn(this, this, parent);
 
     /// <summary>Lets this object's root outlive scene loads.</summary>
     public void KeepAcrossScenes() => Root.IsKept = true;

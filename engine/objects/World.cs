@@ -7,7 +7,7 @@ internal sealed class World
     private readonly CallbackList lateFrames = new(Callback.LateFrame);
     private readonly CallbackList steps = new(Callback.PhysicsStep);
     private readonly List<Component> unstarted = [];
-    private readonly Queue<SceneElement> doomed = new();
+    private readonly Queue<SceneObject> doomed = new();
     private readonly Stack<List<Component>> spareLists = new();
 
     public static World Current => HostLocal<World>.Value;
@@ -57,14 +57,13 @@ internal sealed class World
         }
     }
 
-    public void DestroyLater(SceneElement element) => doomed.Enqueue(element);
+    public void DestroyLater(SceneObject target) => doomed.Enqueue(target);
 
     public void DestroyDoomed()
     {
-        while (doomed.TryDequeue(out var element))
+        while (doomed.TryDequeue(out var target))
         {
-            (element as SceneObject)?.DestroyNow();
-            (element as Component)?.RemoveNow();
+            target.DestroyNow();
         }
     }
 

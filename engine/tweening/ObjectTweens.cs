@@ -6,9 +6,6 @@ public static class ObjectTweens
     public static Tween TweenMove(this SceneObject target, Vector3 to, float seconds) =>
         Towards(target, to, seconds, () => target.Position, value => target.Position = value);
 
-    public static Tween TweenLocalMove(this SceneObject target, Vector3 to, float seconds) =>
-        Towards(target, to, seconds, () => target.LocalPosition, value => target.LocalPosition = value);
-
     public static Tween TweenLocalMoveX(this SceneObject target, float to, float seconds) =>
         Towards(target, to, seconds, () => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition with { X = x });
 

@@ -5,7 +5,6 @@ public sealed class Sequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> _parts = [];
     private float _lastStart;
-    private int _pass;
 
     internal Sequence(object? target)
         : base(target, 0, Ease.Linear)
@@ -24,14 +23,9 @@ public sealed class Sequence : Tween
     /// <summary>Starts the tween together with the part appended last.</summary>
     public Sequence Join(Tween tween)
     {
-        if (float.IsInfinity(tween.TotalDuration))
-        {
-            throw new ArgumentException("An endless tween cannot be part of a sequence.", nameof(tween));
-        }
-
         tween.IsInSequence = true;
         _parts.Add((_lastStart, tween));
-        Duration = Math.Max(Duration, _lastStart + tween.TotalDuration);
+        Duration = Math.Max(Duration, _lastStart + tween.Duration);
         return this;
     }
 
@@ -49,20 +43,14 @@ public sealed class Sequence : Tween
     internal override void Rewind()
     {
         base.Rewind();
-        _pass = 0;
-        RewindParts();
-    }
-
-    private protected override void Apply(int pass, float progress)
-    {
-        for (; _pass < pass; _pass++)
+        foreach (var (_, tween) in _parts)
         {
-            SeekParts(float.PositiveInfinity);
-            RewindParts();
+            tween.Rewind();
         }
-
-        SeekParts(progress < 1 ? Shape(progress) * Duration : float.PositiveInfinity);
     }
+
+    private protected override void Apply(float progress) =>
+        SeekParts(progress < 1 ? Shape(progress) * Duration : float.PositiveInfinity);
 
     private void SeekParts(float time)
     {
@@ -74,14 +62,6 @@ public sealed class Sequence : Tween
             {
                 tween.Seek(time - start);
             }
-        }
-    }
-
-    private void RewindParts()
-    {
-        foreach (var (_, tween) in _parts)
-        {
-            tween.Rewind();
         }
     }
 }

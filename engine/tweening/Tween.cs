@@ -3,17 +3,10 @@ namespace Engine.Tweening;
 /// <summary>A change spread over time. It runs from the moment it is made, whether or not its object is active.</summary>
 public abstract class Tween
 {
-    /// <summary>The loop count of a tween that never completes.</summary>
-    public const int Forever = -1;
-
     private Ease _ease;
-    private Curve? _curve;
     private Action? _completed;
     private bool _unscaled;
-    private bool _backAndForth;
     private bool _paused;
-    private int _passes = 1;
-    private float _delay;
     private float _elapsed;
 
     private protected Tween(object? target, float seconds, Ease ease)
@@ -24,13 +17,11 @@ public abstract class Tween
         Restart();
     }
 
-    /// <summary>The seconds of one pass, without the delay.</summary>
+    /// <summary>In seconds.</summary>
     public float Duration { get; private protected set; }
 
     /// <summary>False once completed or killed.</summary>
     public bool IsAlive { get; private set; }
-
-    public bool IsPlaying => IsAlive && !_paused;
 
     internal bool IsListed { get; set; }
 
@@ -38,8 +29,6 @@ public abstract class Tween
 
     /// <summary>Tidies up after it, whether it completed or was killed.</summary>
     internal Action? Ended { get; set; }
-
-    internal float TotalDuration => _passes == Forever ? float.PositiveInfinity : _delay + Duration * _passes;
 
     internal virtual bool HasLostTarget => Target switch
     {
@@ -60,13 +49,7 @@ public abstract class Tween
 
     public Tween Eased(Ease ease)
     {
-        (_ease, _curve) = (ease, null);
-        return this;
-    }
-
-    public Tween Eased(Curve curve)
-    {
-        _curve = curve;
+        _ease = ease;
         return this;
     }
 
@@ -74,23 +57,6 @@ public abstract class Tween
     public Tween Unscaled(bool unscaled = true)
     {
         _unscaled = unscaled;
-        return this;
-    }
-
-    public Tween Delayed(float seconds)
-    {
-        _delay = Math.Max(seconds, 0);
-        return this;
-    }
-
-    /// <summary>
-    /// Plays <paramref name="passes"/> times in all, or <see cref="Forever"/>; back and forth, every second pass runs
-    /// backwards.
-    /// </summary>
-    public Tween Looped(int passes, bool backAndForth = false)
-    {
-        _passes = passes < 0 ? Forever : Math.Max(passes, 1);
-        _backAndForth = backAndForth;
         return this;
     }
 
@@ -115,9 +81,9 @@ public abstract class Tween
     /// <summary>Stops it where it stands, or, completing, jumps to the end and runs its completion actions.</summary>
     public void Kill(bool complete = false)
     {
-        if (complete && IsAlive && _passes != Forever && !HasLostTarget)
+        if (complete && IsAlive && !HasLostTarget)
         {
-            Seek(TotalDuration);
+            Seek(Duration);
         }
         else if (IsAlive)
         {
@@ -142,7 +108,7 @@ public abstract class Tween
         {
             IsAlive = false;
         }
-        else if (!_paused && (delta > 0 || TotalDuration == 0))
+        else if (!_paused && (delta > 0 || Duration == 0))
         {
             Seek(_elapsed + delta);
         }
@@ -151,24 +117,21 @@ public abstract class Tween
     internal void Seek(float elapsed)
     {
         _elapsed = elapsed;
-        if (elapsed >= TotalDuration)
+        if (elapsed >= Duration)
         {
             // Dead before any callback runs, so that one may kill or restart it.
             IsAlive = false;
-            Show(_passes - 1, 1);
+            Apply(1);
             Ended?.Invoke();
             _completed?.Invoke();
         }
-        else if (elapsed >= _delay && Duration > 0)
+        else
         {
-            var passes = (elapsed - _delay) / Duration;
-            Show((int)passes, passes % 1);
+            Apply(elapsed / Duration);
         }
     }
 
-    private protected float Shape(float progress) => _curve?.Evaluate(progress) ?? _ease.Apply(progress);
+    private protected float Shape(float progress) => _ease.Apply(progress);
 
-    private protected abstract void Apply(int pass, float progress);
-
-    private void Show(int pass, float progress) => Apply(pass, _backAndForth && pass % 2 == 1 ? 1 - progress : progress);
+    private protected abstract void Apply(float progress);
 }

@@ -10,7 +10,7 @@ internal sealed class ValueTween<T>(object? target, float seconds, Func<T> read,
     /// <summary>Reaches the end half-way and returns to the start, each half eased.</summary>
     public bool Returns { get; init; }
 
-    private protected override void Apply(int pass, float progress)
+    private protected override void Apply(float progress)
     {
         _start ??= read();
         var blend = Returns switch

@@ -38,12 +38,6 @@ public sealed partial class UiRect : Component
         set => Change(ref pivot, value);
     }
 
-    public Insets Margin
-    {
-        get => margin;
-        set => Change(ref margin, value);
-    }
-
     /// <summary>Where the pivot is, from the anchor.</summary>
     public Vector2 At
     {

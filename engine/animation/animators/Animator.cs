@@ -32,9 +32,6 @@ public sealed class Animator : Component, IPlayback
 
     public bool HasState(string name) => clips.ContainsKey(name);
 
-    /// <summary>In seconds; 0 for an unknown state.</summary>
-    public float LengthOf(string state) => clips.GetValueOrDefault(state)?.Length ?? 0;
-
     /// <summary>Plays the state from its start.</summary>
     public void Play(string state) => Start(state, fadeSeconds: 0);
 

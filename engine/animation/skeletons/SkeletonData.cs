@@ -22,8 +22,6 @@ public sealed class SkeletonData : Asset
 
     public SkeletonAnimation? Find(string name) => bound.GetValueOrDefault(name);
 
-    public bool HasEvent(string name) => All.Any(animation => animation.CountOf(name) > 0);
-
     protected internal override void OnLoaded()
     {
         foreach (var (key, value) in animations.Values.SelectMany(animation => animation.Keys))

@@ -10,6 +10,7 @@ public sealed class VideoPlayer : Component, IPlayback
     private VideoClip? _shown;
     private List<IPlayback> _actors = [];
     private float _time;
+    private bool _isSoundDue;
 
     /// <summary>The clip ran to its end. Its last picture stays until the player is disabled or plays again.</summary>
     public event Action? Ended;
@@ -46,11 +47,12 @@ public sealed class VideoPlayer : Component, IPlayback
         SetPlaying(true);
     }
 
-    /// <summary>Holds the picture. The sound starts with the first frame played, and a later pause ends it.</summary>
+    /// <summary>Holds the picture and the sound.</summary>
     public void Pause()
     {
         SetPlaying(false);
         Get<SoundSource>()?.Stop();
+        _isSoundDue = true;
     }
 
     /// <summary>Holds the picture for whatever covers it, and rewinds; <see cref="Ended"/> is not raised.</summary>
@@ -68,10 +70,12 @@ public sealed class VideoPlayer : Component, IPlayback
             return;
         }
 
-        if (_time == 0)
+        if (_isSoundDue)
         {
+            _isSoundDue = false;
             Speaker.Clip = _shown!.Sound;
             Speaker.Play();
+            Speaker.Seek(_time);
         }
 
         _time += seconds;
@@ -90,6 +94,9 @@ public sealed class VideoPlayer : Component, IPlayback
         Stop();
         ClearStage();
     }
+
+    // While the window is minimised the picture stands still, but the sound runs on.
+    protected override void OnPause(bool paused) => _isSoundDue = true;
 
     private void ClearStage()
     {

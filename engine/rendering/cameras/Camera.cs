@@ -42,8 +42,6 @@ public sealed class Camera : Component
 
     public Vector2 WorldToCanvas(Vector2 point) => WorldToViewport(point) * Viewport.CanvasSize;
 
-    public Vector2 CanvasToWorld(Vector2 point) => ViewportToWorld(point / Viewport.CanvasSize);
-
     protected override void OnEnabled() => FrameComposer.Current.Cameras.Add(this);
 
     protected override void OnDisabled() => FrameComposer.Current.Cameras.Remove(this);

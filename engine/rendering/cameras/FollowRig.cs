@@ -49,9 +49,6 @@ public sealed class FollowRig : Component
     [Authored]
     public float HandoverTime { get; set; } = 0.4f;
 
-    /// <summary>Cuts to the group in the next frame instead of gliding, as after a teleport.</summary>
-    public void Snap() => followed = null;
-
     protected override void OnLateFrame()
     {
         if (Follow.Exists() && Follow.Measure() is { } box)

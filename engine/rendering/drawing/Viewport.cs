@@ -44,8 +44,6 @@ public static class Viewport
 
     public static Vector2 WindowToCanvas(Vector2 point) => PixelToCanvas(WindowToPixel(point));
 
-    public static Vector2 CanvasToWindow(Vector2 point) => PixelToWindow(CanvasToPixel(point));
-
     private static Vector2 FlipY(Vector2 point) => new(point.X, Now.Surface.Y - point.Y);
 
     private sealed class Measures

@@ -36,8 +36,6 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Stops emitting. The particles already out live on.</summary>
     public void Stop() => ForFamily(static emitter => emitter.IsEmitting = false);
 
-    public void Clear() => ForFamily(static emitter => emitter.Count = 0);
-
     protected override void OnEnabled()
     {
         base.OnEnabled();

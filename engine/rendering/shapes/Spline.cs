@@ -20,8 +20,6 @@ public sealed class Spline
 
     public void SetPosition(int index, Vector2 position) => points[index] = points[index] with { Position = position };
 
-    public TangentMode GetTangentMode(int index) => points[index].Mode;
-
     public void SetTangentMode(int index, TangentMode mode) => points[index] = points[index] with { Mode = mode };
 
     public int GetSpriteIndex(int index) => points[index].SpriteIndex;

@@ -5,15 +5,10 @@ public sealed class SpriteSet
 {
     private readonly Dictionary<string, string> paths;
 
-    private SpriteSet(string name, List<string> files)
+    private SpriteSet(List<string> files)
     {
-        Name = name;
         paths = files.ToDictionary(path => path[(path.LastIndexOf('/') + 1)..]);
     }
-
-    public string Name { get; }
-
-    public IReadOnlyCollection<string> Names => paths.Keys;
 
     /// <summary>The set, or null when its folder holds no sprite.</summary>
     public static SpriteSet? Find(string name)
@@ -22,7 +17,7 @@ public sealed class SpriteSet
         if (!known.TryGetValue(name, out var set))
         {
             var files = Resources.List(typeof(Sprite), $"Sprites/{name}");
-            known[name] = set = files.Count > 0 ? new SpriteSet(name, files) : null;
+            known[name] = set = files.Count > 0 ? new SpriteSet(files) : null;
         }
 
         return set;

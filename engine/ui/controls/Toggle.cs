@@ -16,17 +16,6 @@ public sealed class Toggle : Control, IPointerClickHandler
         set => Set(value, notify: true);
     }
 
-    public ToggleGroup? Group
-    {
-        get => group;
-        set
-        {
-            group?.Members.Remove(this);
-            group = value;
-            JoinGroup();
-        }
-    }
-
     public void SetWithoutNotify(bool isOn) => Set(isOn, notify: false);
 
     void IPointerClickHandler.OnPointerClick(PointerEvent e)

@@ -6,7 +6,5 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether a click may switch the chosen toggle off.</summary>
     [Authored] public bool AllowNone { get; set; }
 
-    public Toggle? Current => Members.Find(static toggle => toggle.IsOn);
-
     internal List<Toggle> Members { get; } = [];
 }

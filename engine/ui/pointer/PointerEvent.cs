@@ -28,13 +28,6 @@ public sealed class PointerEvent
 
     private static PointerRouter Router => HostLocal<PointerRouter>.Value;
 
-    /// <summary>Makes another object the one being dragged. The pressed object is released without a click.</summary>
-    public void HandDragTo(Component target)
-    {
-        dragTarget = target.Owner;
-        BeginDrag();
-    }
-
     internal void Press()
     {
         PressPosition = Position;

@@ -10,8 +10,6 @@ public static class UiInput
         new(0.04f, 0.04f), new(0.96f, 0.04f), new(0.04f, 0.96f), new(0.96f, 0.96f),
     ];
 
-    public static bool IsPointerOverUi => HitTest(Pointer.Position) is not null;
-
     /// <summary>The frontmost hit target at a screen point.</summary>
     public static SceneObject? HitTest(Vector2 screenPoint) => HostLocal<CanvasStack>.Value.HitTest(screenPoint);
 

@@ -25,8 +25,6 @@ public partial class Label
         }
     }
 
-    public int LineCount => Fitted().LineCount;
-
     /// <summary>Whether the text sticks out of its rectangle even at its smallest.</summary>
     public bool Overflows
     {

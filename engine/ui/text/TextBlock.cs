@@ -21,8 +21,6 @@ internal sealed class TextBlock
 
     public Span<TextCell> Cells => CollectionsMarshal.AsSpan(cells);
 
-    public int LineCount => lines.Count;
-
     public Vector2 Size { get; private set; }
 
     /// <summary>Whether the last flow had to cut a word that is longer than a line.</summary>

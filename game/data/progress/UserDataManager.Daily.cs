@@ -5,7 +5,8 @@ public static partial class UserDataManager
 {
     public static void CheckDailyData()
     {
-        if (DateTime.FromOADate(DailyDatas.LastTime).Date != Util.GetServerTime().Date)
+        // Compared as numbers, because a damaged save may hold one that is no date.
+        if (Math.Floor(DailyDatas.LastTime) != Util.GetServerTime().Date.ToOADate())
         {
             ResetDailyData();
         }

@@ -39,6 +39,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AComponentSwitchedOnInMidFrameStillBeginsWithItsFirstFrame()
+    {
+        using var app = new Driver();
+        var early = new SceneObject("early").Add<EarlyProbe>();
+        var pooled = new SceneObject("pooled").Add<Probe>();
+        pooled.Enabled = false;
+        early.EachFrame = () => pooled.Enabled = true;
+        Probe.Drain();
+
+        app.Step(2);
+
+        Assert.Equal("early.first early.frame pooled.enabled pooled.first early.frame pooled.frame", Probe.Drain());
+    }
+
+    [Fact]
     public void ASceneWaitsForActivationAndReplacesAllButKeptObjects()
     {
         using var app = new Driver(("Scenes/One.yaml", "children: {x: {Probe: }}"));

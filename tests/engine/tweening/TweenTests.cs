@@ -91,10 +91,10 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void ALoopPausesAndRestartsFromItsFirstValue()
+    public void ATweenPausesAndRestartsFromItsFirstValue()
     {
-        var tween = box.TweenLocalMoveX(10, 1).Eased(Ease.Linear).Looped(Tween.Forever, backAndForth: true);
-        app.Run(1.25f);
+        var tween = box.TweenLocalMoveX(10, 1).Eased(Ease.Linear);
+        app.Run(0.75f);
         tween.Pause();
         app.Run(1);
         Assert.Equal(7.5f, box.Position.X, 0.01f);

@@ -69,6 +69,11 @@ public sealed class ProgressLoadTests : ProgressFixture
         SavePlayHistoryData();
         LoadDatas();
         Assert.Equal(0, Assert.Single(DailyDatas.Datas).count);
+
+        DailyDatas.LastTime = 1e99;
+        AddDailyData("ads");
+        LoadDatas();
+        Assert.Equal(0, GetDailyData("ads").count);
     }
 
     private static void AssertSeeded()

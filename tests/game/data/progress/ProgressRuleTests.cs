@@ -1,6 +1,9 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Progress;
+using Rimfall.Startup;
 using static Rimfall.Progress.UserDataManager;
 
 namespace Rimfall.Tests.GameData;
@@ -35,6 +38,21 @@ public sealed class ProgressRuleTests : ProgressFixture
         Restart();
         Assert.Equal((level, exp), (GetCharacterLevel(Rider), GetCharacterExp(Rider)));
         Assert.Equal(skills, GetCharacterAbility(Rider).Select(skill => (int)skill));
+    }
+
+    [Fact]
+    public void EachLevelGainedIsReported()
+    {
+        App.Await(TarvexPackageManager.InitializeEventLoggerAsync());
+
+        AddCharacterExp(Rider, 400);
+        App.Run(1);
+
+        var levels = App.Backend.Requests.Where(request => request.Target == "/")
+            .Select(request => JObject.Parse((string)JObject.Parse(Encoding.UTF8.GetString(request.Body))["data"]!))
+            .Where(sent => (string?)sent["event_name"] == "ingame_play")
+            .Select(sent => (int)sent["params"]!.Single(parameter => (string?)parameter["name"] == "play_level")["value"]!);
+        Assert.Equal([2, 3], levels);
     }
 
     [Fact]
