@@ -33,6 +33,8 @@ public sealed class ProgressRuleTests : ProgressFixture
     [InlineData(new[] { 900, 50 }, 3, 650, new[] { 401, 402 })]
     public void ExperienceMustPassTheNeedAndStopsAtTheCap(int[] gains, int level, int exp, int[] skills)
     {
+        App.Step();
+        App.Await(TarvexPackageManager.InitializeEventLoggerAsync());
         Array.ForEach(gains, gain => AddCharacterExp(Rider, gain));
 
         Restart();
@@ -43,12 +45,14 @@ public sealed class ProgressRuleTests : ProgressFixture
     [Fact]
     public void EachLevelGainedIsReported()
     {
-        App.Await(TarvexPackageManager.InitializeEventLoggerAsync());
+        var backend = App.Backend;
+        App.Step();
+        App.Await(TarvexPackageManager.Instance.Init());
 
         AddCharacterExp(Rider, 400);
         App.Run(1);
 
-        var levels = App.Backend.Requests.Where(request => request.Target == "/")
+        var levels = backend.Requests.Where(request => request.Target == "/")
             .Select(request => JObject.Parse((string)JObject.Parse(Encoding.UTF8.GetString(request.Body))["data"]!))
             .Where(sent => (string?)sent["event_name"] == "ingame_play")
             .Select(sent => (int)sent["params"]!.Single(parameter => (string?)parameter["name"] == "play_level")["value"]!);
