@@ -39,7 +39,9 @@ public sealed partial class ProjectileController : SkillBase, ITriggerListener
         SkillType.HighJumpSniper or SkillType.Autocannon or SkillType.IronReedBasicSkill or SkillType.GhostAshBasicSkill
             or SkillType.JackieBasicSkill or SkillType.JackieUltimateSkill => Motion.Trace,
         SkillType.LadySmileUltimateSkill => Motion.Wave,
-        _ => Motion.None,
+
+        // The machine gun has no type to be known by, and a trace without a motion would never go back to its pool.
+        _ => Skill is FlyingMachineGun ? Motion.Trace : Motion.None,
     };
 
     public override bool Init()

@@ -98,4 +98,24 @@ public sealed class BossTests
 
         arena.Game.RunUntil(() => Out(wind.PrefabName) == 0, within: 2);
     }
+
+    [Fact]
+    public void TheIndicatorPointsAtABossAheadUntilItsWeakPointComesIntoView()
+    {
+        using var arena = new Arena();
+        var indicator = arena.Run.UI_InGameScene!.GetAllInChildren<Indicator>(includeInactive: true).Single().Owner;
+        var boss = SpawnBoss(0);
+        boss.StopMove();
+        bool IsShownAt(float lead)
+        {
+            boss.Owner.Position = new Vector3(arena.Rider.CurrentDistance + lead, -2, 0);
+            arena.Game.Step(2);
+            Assert.True(boss.IsOffScreen());
+            return indicator.Active;
+        }
+
+        var edge = Enumerable.Range(1, 60).First(lead => !ObjectManager.IsOnScreen(arena.Rider.Owner.Position + new Vector3(lead, 0, 0)));
+
+        Assert.Equal([false, true, false], [IsShownAt(-90), IsShownAt(90), IsShownAt(edge + 6)]);
+    }
 }

@@ -54,7 +54,15 @@ public sealed class MidBossTests
         float Pace() => boss.Stat(StatType.MoveSpeed) / (arena.Rider.Stat(StatType.MoveSpeed) * 0.1f);
         arena.Game.Step();
 
-        boss.Skills.GetSkill(charge)!.ActivateSkill();
+        var coolDown = boss.Skills.GetSkill(charge)!.Row.ConditionValue[0];
+        var place = boss.Owner.Position;
+        for (var waited = 0.0; boss.IsPlayerAround; waited += Driver.FrameTime)
+        {
+            Assert.True(waited < coolDown + 0.1f);
+            boss.Owner.Position = place;
+            arena.Game.Step();
+        }
+
         arena.Game.Run(windUp - 0.1f);
         Assert.Equal(windUpPace, Pace(), 0.001f);
         arena.Game.Run(3);

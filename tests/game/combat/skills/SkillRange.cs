@@ -25,6 +25,8 @@ public sealed class SkillRange : IDisposable
 
     public SkillManager Skills => Rider.Skills;
 
+    public static float Lost(MonsterController target) => target.MaxHealth - target.CurrentHealth;
+
     /// <summary>Takes the rider's skills away and holds it level above the road, so that only what a test does happens.</summary>
     public SkillRange Hover()
     {
@@ -50,6 +52,18 @@ public sealed class SkillRange : IDisposable
     {
         Skills.AddSkill((int)Enum.Parse<SkillType>(typeof(T).Name));
         return Rider.Require<T>();
+    }
+
+    /// <summary>Puts a skill that no type names, and that the manager therefore cannot grant, on the rider.</summary>
+    public T Untyped<T>(Data.Skill row, int level = 1)
+        where T : SkillBase, new()
+    {
+        var skill = Rider.Owner.Add<T>();
+        skill.OwnerUnit = Rider;
+        skill.SkillData = row;
+        skill.level = level;
+        skill.OnChangedSkillData();
+        return skill;
     }
 
     public void Count(StuntType stunt, int times = 1)

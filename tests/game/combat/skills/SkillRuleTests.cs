@@ -119,53 +119,86 @@ public sealed class SkillRuleTests
         Assert.Equal(plain, FuelLostToAHit(), tolerance: 0.01f);
     }
 
-    [Fact]
-    public void ARadioactiveBombLeavesAFireThatBurnsOut()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AMissileHitsOneUnitMoreThanItPierces(int penetration)
     {
         using var range = new SkillRange().Hover();
-        var targets = Enumerable.Range(0, 16).Select(i => range.PutOnRoad(25 + 4 * i)).ToList();
-        var bombs = range.Grant<HighJumpNuclear>();
-        bombs.SetConditionStunt([]);
-        bombs.AddEnhancement(Untyped<HighJumpNuclearRadioactivity>(range, new() { PrefabName = "Fx_FireArea", DamageMultiplier = 1 }));
-        float HealthAfter(float seconds)
+        var pack = Enumerable.Range(0, 3).Select(i => range.PutInLine(10 + 0.1f * i)).ToList();
+        var missiles = range.Grant<BackspinMissile>();
+        missiles.SetConditionStunt([]);
+        var start = range.Rider.CenterPosition.XY();
+
+        missiles.GenerateProjectile(range.Rider, missiles.Row.PrefabName, start, Vector2.UnitX, default, 0, penetration, missiles);
+        range.Game.RunUntil(() => ObjectManager.Current.Projectiles.Count == 0, within: 1);
+
+        Assert.Equal((penetration + 1) * missiles.Damage, pack.Sum(SkillRange.Lost), tolerance: 0.5f);
+    }
+
+    /// <summary>The same condition value is the share of hits that get through for one, and that are dodged for the other.</summary>
+    [Theory]
+    [InlineData(SkillType.PartsSkill2002001, 100, false)]
+    [InlineData(SkillType.PartsSkill2002001, 0, true)]
+    [InlineData(SkillType.PartsSkill2004002, 100, true)]
+    [InlineData(SkillType.PartsSkill2004002, 0, false)]
+    public void TheTwoDodgesReadTheirChanceOppositeWaysAndWaitForTheirCoolDown(SkillType type, float value, bool dodges)
+    {
+        using var range = new SkillRange().Hover();
+        var monster = range.PutInLine(10);
+        range.Skills.AddBaseSkill(type);
+        range.Skills.GetSkill(type)!.SkillData = new Data.Skill { ConditionValue = [value], Duration = 0.2f };
+        bool IsDodged(BaseController? attacker)
         {
-            range.Game.Run(seconds);
-            return targets.Sum(target => target.CurrentHealth - SkillRange.Tough);
+            var fuel = range.Rider.CurrentHealth;
+            range.Rider.OnDamaged(attacker, 10);
+            return range.Rider.CurrentHealth == fuel;
         }
 
-        bombs.ActivateSkill();
+        range.Game.Run(0.3f);
 
-        Assert.True(HealthAfter(2.5f) > HealthAfter(1));
-        Assert.Equal(HealthAfter(4), HealthAfter(1));
-        Assert.Equal(0, ObjectPoolManager.Current.GetLiveCount("Fx_FireArea"));
+        Assert.Equal([false, dodges, false], [IsDodged(null), IsDodged(monster), IsDodged(monster)]);
     }
 
     [Fact]
-    public void TheShieldFeedsItsFieldUntilItIsEmpty()
+    public void PartsBonusesKeepToTheirCapsAndAreTakenOffAgain()
     {
         using var range = new SkillRange().Hover();
-        var near = range.PutInLine(4);
-        var far = range.PutInLine(12);
-        var shield = Untyped<WheelieShield>(range, new() { DamageMultiplier = 0.5f });
-        var aura = Untyped<WheelieShieldMagneticField>(range, new() { ConditionValue = [100], RecognitionRange = 3, DamageMultiplier = 1 });
-        shield.AddEnhancement(aura);
-        shield.AddEnhancement(Untyped<WheelieShieldMagneticFieldRangeIncrease>(range, new() { DamageMultiplier = 1 }));
+        var rider = range.Rider;
+        var plain = rider.Stat(StatType.Attack);
+        void Expect(float bonus, float after = 0.1f)
+        {
+            for (var frame = 0; frame < after / Driver.FrameTime; frame++)
+            {
+                range.Game.Step();
 
-        shield.ActivateSkill();
-        Assert.Equal(50, range.Rider.Shield);
-        range.Game.RunUntil(() => !aura.IsConditionMet(null) && range.Rider.Shield == 0, within: 1);
+                // Or hovering would count as stunts.
+                rider.StuntTracker.Reset();
+            }
 
-        Assert.True(near.CurrentHealth < SkillRange.Tough);
-        Assert.Equal(SkillRange.Tough, far.CurrentHealth);
-    }
+            Assert.Equal(plain * (1 + bonus), rider.Stat(StatType.Attack), tolerance: 0.01f);
+        }
 
-    /// <summary>A skill that no type names, and that the manager therefore cannot grant.</summary>
-    private static T Untyped<T>(SkillRange range, Data.Skill row) where T : SkillBase, new()
-    {
-        var skill = range.Rider.Owner.Add<T>();
-        skill.OwnerUnit = range.Rider;
-        skill.SkillData = row;
-        skill.level = 1;
-        return skill;
+        var lowTank = range.Grant<PartsSkill1001001>().Row;
+        rider.CurrentHealth = 1;
+        Expect(lowTank.DamageMultiplier);
+        rider.CurrentHealth = rider.MaxHealth;
+        Expect(0);
+
+        var combo = range.Grant<PartsSkill2001001>().Row;
+        rider.AddCombo();
+        range.Count(StuntType.Combo, 50);
+        Expect(combo.DamageMultiplier * combo.ConditionValue[0]);
+        rider.StuntTracker.ResetCombo();
+        Expect(0);
+
+        var rush = range.Grant<PartsSkill3003002>().Row;
+        range.Count(StuntType.Down, (int)rush.ConditionValue[0]);
+        Expect(rush.DamageMultiplier);
+        Expect(0, after: rush.Duration);
+
+        var milestones = range.Grant<PartsSkill4004002>().Row;
+        rider.Owner.Position += new Vector3(milestones.ConditionValue[0] * (milestones.ConditionValue[1] + 2), 200, 0);
+        Expect(milestones.DamageMultiplier * milestones.ConditionValue[1], after: 0.5f);
     }
 }

@@ -176,4 +176,37 @@ public class RunScreenTests
         ride.Game.Run(0.3f);
         Assert.Equal(0, red.FillAmount);
     }
+
+    [Fact]
+    public void The_tutorial_hides_the_controls_until_it_hands_them_over()
+    {
+        using var game = new GameDriver();
+        var screen = game.StartRun(1, skipTutorials: false).UI_InGameScene!;
+        string[] parts = ["Pedals/Brake", "Pedals/Gas", "Ultimate", "Timer"];
+        IEnumerable<string> Shown() => parts.Where(path => screen.Owner.Child(path)!.IsActiveInScene);
+        game.RunUntil(() => InGameManager.Current.IsTicking);
+        Assert.Empty(Shown());
+
+        screen.OnTutorialUI();
+
+        Assert.Equal(parts[..3], Shown());
+    }
+
+    [Fact]
+    public void The_bars_swap_places_and_swap_back()
+    {
+        using var ride = new RunScreen();
+        ride.Rider.StopMove();
+        var (fuel, boost) = (ride.Part("Status/Fuel"), ride.Part("Status/Boost"));
+        static (Vector2, int) PlaceOf(SceneObject bar) => (bar.Rect().At, bar.SiblingIndex);
+        var (front, back) = (PlaceOf(fuel), PlaceOf(boost));
+
+        ride.Screen.OnBoostSlider();
+        ride.Game.Run(0.3f);
+        Assert.Equal((front, back), (PlaceOf(boost), PlaceOf(fuel)));
+
+        ride.Screen.OnFuelSlider();
+        ride.Game.Run(0.3f);
+        Assert.Equal((front, back), (PlaceOf(fuel), PlaceOf(boost)));
+    }
 }

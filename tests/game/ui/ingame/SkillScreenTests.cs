@@ -89,6 +89,63 @@ public class SkillScreenTests
         Assert.Single(log.GetAllInChildren<UI_StuntSlot>());
     }
 
+    [Fact]
+    public void The_skill_strip_holds_one_slot_a_skill_which_flashes_when_it_fires()
+    {
+        using var ride = new RunScreen();
+        ride.Rider.Skills.AddSkill((int)Bomb);
+        ride.Screen.AddSkillSlot(Bomb, 1);
+        ride.Screen.AddSkillSlot(Bomb, 2);
+        ride.Game.Run(1);
+        var slot = Assert.Single(ride.Screen.GetAllInChildren<UI_SkillSlot>());
+
+        ride.Rider.Skills.GetSkill(Bomb)!.ActivateSkill();
+        ride.Game.Step();
+        Assert.Equal((2, "Active"), (slot.Level, slot.Require<Animator>().State));
+
+        ride.Rider.Skills.RemoveSkills();
+        Assert.False(slot.Owner.Active);
+    }
+
+    [Fact]
+    public void An_offered_card_lists_its_partners_only_when_it_has_some()
+    {
+        const string Table = "Id,StringId,Skill,ComboSkill,ConditionLevel\n1,A,Meteor,HighJumpNuclear,1";
+        using var ride = new RunScreen(1, ("TableData/SkillCombination.csv", Table));
+        var card = ride.Add<UI_RepairShopSkillSlot>("Hud/OfferCard");
+        card.Show();
+        ride.Game.Run(0.5f);
+        IEnumerable<SkillType> PartnersOf(SkillType skill)
+        {
+            card.Set((int)skill, 3);
+            card.DrawCombinationSkill();
+            ride.Game.Step();
+            return card.GetAllInChildren<UI_SkillSlot>().Select(slot => slot.SkillType);
+        }
+
+        Assert.Equal([SkillType.Meteor], PartnersOf(Bomb));
+        Assert.Empty(PartnersOf(SkillType.Meteor));
+    }
+
+    [Fact]
+    public void A_stunt_row_counts_and_another_slides_in_and_away()
+    {
+        using var ride = new RunScreen();
+        ride.Rider.StopMove();
+        var counted = ride.Add<UI_ActionSlot>("Hud/Stunts/CountedRow");
+        var sliding = ride.Add<UI_ActionSlot_Temp>("Hud/Stunts/SlidingRow");
+
+        counted.Set(StuntType.BackSpin);
+        counted.AddCount();
+        sliding.Set(StuntType.Wheelie);
+        ride.Game.Run(0.4f);
+        Assert.Equal(["BackSpin", "2"], counted.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(Vector2.Zero, sliding.GetInChildren<Label>()!.Rect.At);
+
+        sliding.Hide();
+        ride.Game.RunUntil(() => !sliding.Owner.Active, within: 1);
+    }
+
     private static RunScreen Offering(params string[] rows) =>
         new(1, ("TableData/SkillAppearedCondition.csv", string.Join('\n', [Header, .. rows])));
 

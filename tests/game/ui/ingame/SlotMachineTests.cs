@@ -1,3 +1,4 @@
+using Rimfall.Tests.Ride;
 using Rimfall.UI.InGame;
 
 namespace Rimfall.Tests.UI.InGame;
@@ -31,6 +32,24 @@ public class SlotMachineTests
         ride.Game.RunUntil(() => !machine.Active, within: 10);
         Assert.Equal(lit, machine.GetAllInChildren<UI_SlotMachineSlot>(includeInactive: true).Count(reel => reel.IsLit));
         Assert.Equal(fuel, paid, 0.01f);
+    }
+
+    [Fact]
+    public void A_boost_prize_boosts()
+    {
+        var table = $"{Header}\n1,Test,111,1,Hp|Boost,0|1,100|1500\n";
+        using var ride = new RunScreen(1, ("TableData/SlotMachine.csv", table));
+        ride.Game.Run(4);
+        ride.Run.ParkAt(20);
+        ride.Rider.Require<Body>().FreezePosition = true;
+
+        ride.Screen.ShowSlotMachine();
+        ride.Game.Run(3.2f);
+        ride.Rider.StuntTracker.Reset();
+        ride.Rider.PlayMove();
+
+        Assert.False(ride.Rider.IsPlayingBoost);
+        ride.Game.RunUntil(() => ride.Rider.IsPlayingBoost, within: 0.5f);
     }
 
     [Theory]

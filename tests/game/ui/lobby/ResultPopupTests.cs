@@ -94,6 +94,23 @@ public class ResultPopupTests
     }
 
     [Fact]
+    public void A_won_part_opens_its_information_and_the_back_key_returns()
+    {
+        using var ride = new RunScreen();
+        ride.Run.AddReward(new ResourceData { itemId = Frame, itemValue = 1, grade = ItemGrade.Epic });
+        ride.Run.GameOver();
+        ride.Game.Run(2);
+
+        ride.Game.Click(Popup.GetInChildren<UI_PartsSlot>()!);
+        ride.Game.Run(0.5f);
+        Assert.NotNull(UIManager.Instance.GetPopup<UI_PartsInfomationPopup>());
+        ride.Game.Press(Key.Escape);
+        ride.Game.Run(0.5f);
+
+        Assert.True(ride.Game.CanClick("Exits/Lobby"));
+    }
+
+    [Fact]
     public void Experience_that_passes_the_last_level_ends_on_Max()
     {
         using var ride = new RunScreen();
