@@ -120,7 +120,6 @@ public partial class PlayerController
 
         boostCor = null;
         EndBoost();
-        Screen?.UpdateBoostSlider(0, false);
     }
 
     private void Push()
@@ -138,6 +137,7 @@ public partial class PlayerController
     {
         unitStats.AddPercentageModifier(StatType.MoveSpeed, -boostAddSpeed);
         Screen?.ActiveBoost(false, boostStep);
+        Screen?.UpdateBoostSlider(0, false);
         boostPower = 0;
         boostTime = 0;
         boostElapsed = 0;

@@ -193,6 +193,25 @@ public class RunScreenTests
     }
 
     [Fact]
+    public void A_boost_cut_short_empties_its_bar_and_a_second_hit_flashes_anew()
+    {
+        using var ride = new RunScreen();
+        var bar = ride.Part("Status/Boost").Require<Slider>();
+        ride.Rider.Boost(2, 1500);
+        ride.Game.Run(1);
+        Assert.True(bar.Value > 0);
+
+        ride.Rider.StopMove();
+        ride.Screen.HitFeedback();
+        ride.Game.Step(3);
+        ride.Screen.HitFeedback();
+        ride.Game.Step(3);
+
+        Assert.Equal(0, bar.Value);
+        Assert.True(ride.Part("Status/Fuel/Hit").Require<Image>().Alpha > 0.15f);
+    }
+
+    [Fact]
     public void The_bars_swap_places_and_swap_back()
     {
         using var ride = new RunScreen();

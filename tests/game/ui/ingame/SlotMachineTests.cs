@@ -24,9 +24,12 @@ public class SlotMachineTests
         ride.Rider.Refuel(-300);
         var paid = 0f;
         var last = ride.Rider.CurrentHealth;
-        ride.Rider.OnPlayerFuelUpdate += (current, _, _) => (paid, last) = (MathF.Max(paid, current - last), current);
+        ride.Rider.OnPlayerFuelUpdate += (current, _, _) => (paid, last) = (paid + MathF.Max(0, current - last), current);
         ride.Rider.StopMove();
 
+        // A second play replaces the first, and only one of them pays.
+        ride.Screen.ShowSlotMachine();
+        ride.Game.Run(1);
         ride.Screen.ShowSlotMachine();
         var machine = ride.Part("SlotMachine");
         ride.Game.RunUntil(() => !machine.Active, within: 10);
