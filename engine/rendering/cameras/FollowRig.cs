@@ -77,7 +77,7 @@ public sealed class FollowRig : Component
         return steadyLag + (lag - steadyLag) * MathF.Exp(-delta / damping);
     }
 
-    /// <summary>When the group is too large even for the widest view, its first member is the one that stays in the picture.</summary>
+    /// <summary>When the group is too large or too fast for the view, its first member is the one that stays in the picture.</summary>
     private Vector2 KeepLeaderInView(Vector2 aim, Vector2 view)
     {
         if (Follow!.Members[0] is not { Counts: true, Target: { } leader })
@@ -106,7 +106,7 @@ public sealed class FollowRig : Component
         var moved = aim - lastAim;
         lastAim = aim;
         lag = new Vector2(Trail(lag.X, moved.X, Damping.X, delta), Trail(lag.Y, moved.Y, Damping.Y, delta));
-        lag = Vector2.Clamp(lag, -MaxLag * view, MaxLag * view);
+        lag = KeepLeaderInView(aim + Vector2.Clamp(lag, -MaxLag * view, MaxLag * view), view) - aim;
         if (delta > 0)
         {
             handover.X = Scalar.SmoothDamp(handover.X, 0, ref handoverRate.X, HandoverTime, delta);

@@ -27,7 +27,7 @@ public partial class PlayerController
         base.OnDead();
         if (InGameManager.Instance is { StageMode: StageMode.Racing })
         {
-            ResetPlayerPosition(AboveRoad(RespawnSetback, RespawnHeight));
+            SetDown(AboveRoad(RespawnSetback, RespawnHeight));
             Refuel(MaxHealth);
         }
         else if (resurrections is [{ SkillData: { } row } skill, ..])
@@ -50,9 +50,15 @@ public partial class PlayerController
         return new Vector3(x, Ground.HeightAt(x) + height, 0);
     }
 
+    private void SetDown(Vector3 position)
+    {
+        ResetPlayerPosition(position);
+        isBeingSetDown = true;
+    }
+
     private void Resurrect(SkillBase skill, float fuelShare)
     {
-        ResetPlayerPosition(AboveRoad(0, ResurrectionHeight));
+        SetDown(AboveRoad(0, ResurrectionHeight));
         fuelManager.ConsumeFuel(MaxHealth, tween: true);
         Refuel(fuelShare * MaxHealth);
         skill.ActivateSkill();
@@ -101,7 +107,7 @@ public partial class PlayerController
         Screen?.PlayCharacterText("Ouch!");
         yield return Wait.Seconds(delay);
 
-        ResetPlayerPosition(resetPoint);
+        SetDown(resetPoint);
         StartRoutine(CorResetAlpha());
         fuelManager.ConsumeFuel(CrashFuel, tween: true);
         collisionCor = null;

@@ -15,8 +15,17 @@ public partial class PlayerController
     private const float MaxGroundSpin = 350;
     private const float RunSpeed = 10;
 
+    /// <summary>An unseen skid that catches a wheelie. It is out only with the brake, or it could wedge the bike in a crater.</summary>
+    [Authored] private Collider wheelieBar = null!;
+
     private float moveInput;
     private float wheelSpeed = MinWheelSpeed;
+
+    /// <summary>
+    /// True for the short drop after a crash or a new life. It lasts about half a turn, so a pedal that is still held would put the
+    /// rider on its head again, and again, until the tank was empty.
+    /// </summary>
+    private bool isBeingSetDown;
 
     /// <summary>No drive, no steering and no new boost.</summary>
     public bool IsMoveStopped { get; set; }
@@ -88,8 +97,11 @@ public partial class PlayerController
         bike.backWheelRB.AddTorque(-wheelSpeed * Clock.Step);
 
         var rotateSpeed = Stat(StatType.RotateSpeed);
-        var spin = rotateSpeed * -moveInput;
-        var isSteering = MathF.Abs(moveInput) > InputDeadZone;
+        isBeingSetDown &= IsFlying;
+        var steering = isBeingSetDown ? 0 : moveInput;
+        var spin = rotateSpeed * -steering;
+        var isSteering = MathF.Abs(steering) > InputDeadZone;
+        wheelieBar.Enabled = steering < -InputDeadZone;
         bike.ActiveWheelTrail(isSteering && MathF.Abs(spin) > TrailSpin);
         if (!isSteering)
         {

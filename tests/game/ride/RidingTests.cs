@@ -56,6 +56,49 @@ public sealed class RidingTests
         Assert.Equal(PlayerState.Run, track.Rider.CurrentState);
     }
 
+    [Theory]
+    [InlineData(1, 230, StuntType.Jackknife)]
+    [InlineData(1, 450, StuntType.Jackknife)]
+    [InlineData(-1, 230, StuntType.Wheelie)]
+    [InlineData(-1, 450, StuntType.Wheelie)]
+    public void APedalHeldOnLevelRoadLiftsOneWheelAndNeverFlipsTheBike(float pedal, float speed, StuntType stunt)
+    {
+        using var track = new TestTrack();
+        var (game, rider) = (track.Game, track.Rider);
+        rider.unitStats.SetBaseValue(StatType.MoveSpeed, speed);
+        game.Run(1.5f);
+
+        track.Steer(pedal);
+        game.RunUntil(() => rider.StuntTracker.CountStunt(stunt) == 1, within: 1.2f);
+        rider.Boost(2, 2500);
+        for (var frame = 0; frame < 480; frame++)
+        {
+            game.Step();
+            Assert.InRange(track.Tilt, -70, 70);
+        }
+
+        track.Steer(0);
+        game.RunUntil(() => rider.IsPlayingBoost, within: 1.5f);
+    }
+
+    [Fact]
+    public void ALandingAtAnyAngleEndsOnTheWheelsAndOnlyASteepOneCrashes()
+    {
+        using var track = new TestTrack();
+        var (game, rider) = (track.Game, track.Rider);
+        rider.FuelConsumptionRate = 0;
+        for (var angle = -180; angle < 180; angle += 10)
+        {
+            rider.CurrentHealth = rider.MaxHealth;
+            track.DropFrom(3, angle);
+            rider.Velocity = new Vector2(23, -12);
+
+            game.RunUntil(() => rider is { IsFrontWheelStay: true, IsBackWheelStay: true, IsCrashing: false }, within: 4);
+
+            Assert.True(Math.Abs(angle) > 80 || rider.CurrentHealth == rider.MaxHealth, $"Crashed from {angle} degrees");
+        }
+    }
+
     [Fact]
     public void TheSameSeedRidesTheSameWay()
     {
@@ -127,20 +170,24 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void LandingOnTheHeadCostsFuelAndSetsTheRiderBackOnItsWheels()
+    public void LandingOnTheHeadCostsFuelAndSetsTheRiderBackOnItsWheelsEvenWithAPedalHeld()
     {
         using var track = new TestTrack();
         var (game, rider) = (track.Game, track.Rider);
         rider.FuelConsumptionRate = 0;
         track.DropFrom(4, rotation: 180);
+        rider.Velocity = new Vector2(0, -12);
 
         game.RunUntil(() => rider.IsCrashing, within: 2);
         var crashX = rider.Owner.Position.X;
+        track.Steer(1);
         game.RunUntil(() => !rider.IsCrashing, within: 0.5f);
 
         Assert.Equal(rider.MaxHealth - 100, rider.CurrentHealth);
         Assert.Equal(crashX - 5, rider.Owner.Position.X, 0.2f);
-        game.RunUntil(() => rider is { IsFrontWheelStay: true, IsBackWheelStay: true, Velocity.X: > 10 }, within: 2);
+        game.Run(4);
+        Assert.Equal(rider.MaxHealth - 100, rider.CurrentHealth);
+        Assert.True(rider.Velocity.X > 20);
     }
 
     [Fact]
