@@ -36,6 +36,14 @@ internal sealed class WindowInput
             }
         }
 
+        while (Raylib.GetCharPressed() is > 0 and var codePoint)
+        {
+            foreach (var character in char.ConvertFromUtf32(codePoint))
+            {
+                InputFeed.Type(character);
+            }
+        }
+
         FeedMouse();
     }
 

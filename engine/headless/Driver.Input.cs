@@ -111,5 +111,15 @@ public partial class Driver
         Step();
     }
 
+    public void Type(string text)
+    {
+        foreach (var character in text)
+        {
+            InputFeed.Type(character);
+        }
+
+        Step();
+    }
+
     private string ClickableNames() => string.Join(", ", Clickables().Select(owner => owner.Name));
 }

@@ -3,6 +3,7 @@ namespace Engine.Input;
 internal enum InputKind
 {
     Key,
+    Character,
     Move,
     Button,
     Wheel,

@@ -14,6 +14,8 @@ public static class InputFeed
 
     public static void Scroll(float notches) => Add(new InputChange(InputKind.Wheel, Amount: new Vector2(0, notches)));
 
+    public static void Type(char character) => Add(new InputChange(InputKind.Character, character));
+
     /// <summary>Lets go of everything without clicking anything, as a loss of focus does.</summary>
     public static void ReleaseAll() => Add(new InputChange(InputKind.Cancel));
 

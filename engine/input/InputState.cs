@@ -23,6 +23,7 @@ internal sealed class InputState : HostSystem
     public HashSet<Key> KeysHeld { get; } = [];
     public HashSet<Key> KeysDown { get; } = [];
     public HashSet<Key> KeysUp { get; } = [];
+    public string Typed { get; private set; } = "";
     public Vector2 Position { get; private set; } = OffScreen;
     public Vector2 Delta { get; private set; }
     public bool ButtonHeld { get; private set; }
@@ -36,6 +37,7 @@ internal sealed class InputState : HostSystem
     {
         KeysDown.Clear();
         KeysUp.Clear();
+        Typed = "";
         Wheel = 0;
         ButtonChanged = false;
         Cancelled = false;
@@ -69,6 +71,9 @@ internal sealed class InputState : HostSystem
                 break;
             case InputKind.Key when !change.Down && KeysHeld.Remove(key):
                 KeysUp.Add(key);
+                break;
+            case InputKind.Character:
+                Typed += (char)change.Code;
                 break;
             case InputKind.Move:
                 Position = change.Amount;

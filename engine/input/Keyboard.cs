@@ -5,6 +5,9 @@ public static class Keyboard
 {
     public static bool AnyWentDown => State.KeysDown.Count > 0;
 
+    /// <summary>The characters typed in this frame.</summary>
+    public static string Typed => State.Typed;
+
     private static InputState State => HostLocal<InputState>.Value;
 
     public static bool IsHeld(Key key) => State.KeysHeld.Contains(key);

@@ -6,6 +6,7 @@ var root = new RootCommand("Plays, pictures and measures the game. Every verb fa
 {
     ViewVerb.Create(),
     RideVerb.Create(),
+    JourneyVerb.Create(),
     GalleryVerb.Create(),
     MonkeyVerb.Create(),
 };

@@ -21,8 +21,8 @@ public sealed class SceneController : Singleton<SceneController>
             throw new NotSupportedException("A scene always replaces the one before it.");
         }
 
+        // An earlier load is left to finish: held back for good, it would block every load queued behind it.
         IsLoading = true;
-        StopAllRoutines();
         StartRoutine(Load(loadScene));
     }
 

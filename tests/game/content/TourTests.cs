@@ -1,5 +1,3 @@
-using Rimfall.Playtest;
-
 namespace Rimfall.Tests.Content;
 
 public sealed class TourTests

@@ -1,5 +1,3 @@
-using Rimfall.Playtest;
-
 namespace Rimfall.Tests.Ride;
 
 public sealed class AIRiderTests

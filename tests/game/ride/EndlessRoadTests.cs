@@ -1,5 +1,4 @@
 using Engine.Headless;
-using Rimfall.Playtest;
 using SkiaSharp;
 
 namespace Rimfall.Tests.Ride;

@@ -1,4 +1,3 @@
-using Rimfall.Playtest;
 using static Rimfall.Tests.Ride.RunSteps;
 
 namespace Rimfall.Tests.Ride;

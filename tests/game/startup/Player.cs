@@ -40,24 +40,6 @@ internal static class Player
         UserDataManager.SaveResources();
     }
 
-    public static void ReachLobby(this GameDriver game)
-    {
-        game.RunUntil(() => Scenes.CurrentName == "TitleScene", within: 10);
-        game.RunUntil(() => Scenes.CurrentName == "LobbyScene", within: 10);
-        game.Run(1f);
-    }
-
-    /// <summary>Clicks each control as soon as a click can reach it.</summary>
-    public static void Follow(this GameDriver game, params string[] controls)
-    {
-        foreach (var control in controls)
-        {
-            game.RunUntil(() => game.CanClick(control), within: 10, what: control);
-            game.Run(0.3f);
-            game.Click(control);
-        }
-    }
-
     public static void SeeText(this GameDriver game, string key) =>
         game.RunUntil(() => game.VisibleTexts().Any(text => IsTextOf(key, text)), within: 20, what: key);
 

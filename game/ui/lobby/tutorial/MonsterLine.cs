@@ -12,12 +12,8 @@ internal static class MonsterLine
         {
             if (Ground.TryGetDropPoint(firstX + (Dice.Range(MinSpacing, MaxSpacing) * i), out var point))
             {
-                SpawnMonster(nextMonsterId(), point, level: 1);
+                WaveSpawner.SpawnMonster(nextMonsterId(), point, 1);
             }
         }
     }
-
-    /// <summary>Nothing for an id without a <c>Creature</c> row.</summary>
-    public static void SpawnMonster(int monsterId, Vector2 startPos, int level) =>
-        ObjectManager.Current.SpawnCreature<MonsterController>(monsterId, startPos.WithZ(0))?.SetInfo(monsterId, level);
 }

@@ -1,4 +1,3 @@
-using Rimfall.Playtest;
 using Rimfall.Tests.Ride;
 using static Rimfall.Tests.Combat.Arena;
 
