@@ -66,16 +66,6 @@ public abstract class Component : SceneElement
         }
     }
 
-    public void RemoveNow()
-    {
-        if (!IsDestroyed)
-        {
-            Enabled = false;
-            Retire();
-            Owner.ComponentList.Remove(this);
-        }
-    }
-
     public override string ToString() => $"{GetType().Name} on '{Owner?.Path}'";
 
     internal void Wake()
