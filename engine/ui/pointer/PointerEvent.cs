@@ -6,9 +6,12 @@ namespace Engine.UI;
 public sealed class PointerEvent
 {
     private const float DragThreshold = 14;
+    private const double DoubleClickSeconds = 0.4;
 
     private SceneObject? clickTarget;
     private SceneObject? dragTarget;
+    private SceneObject? lastPressed;
+    private double lastPressTime = double.NegativeInfinity;
 
     /// <summary>In screen units.</summary>
     public Vector2 Position { get; internal set; }
@@ -24,16 +27,21 @@ public sealed class PointerEvent
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>The second press of a double click, which met something else than the first: the screen changed in between.</summary>
+    public bool IsStray { get; private set; }
+
     internal SceneObject? Pressed { get; private set; }
 
     private static PointerRouter Router => HostLocal<PointerRouter>.Value;
 
     internal void Press()
     {
-        PressPosition = Position;
+        var target = Handlers.Pressable(Hit);
+        IsStray = target != lastPressed && Clock.PreciseRealTime - lastPressTime < DoubleClickSeconds
+            && Vector2.Distance(Position, PressPosition) < DragThreshold;
+        (PressPosition, lastPressed, lastPressTime) = (Position, target, Clock.PreciseRealTime);
         clickTarget = Handlers.Nearest<IPointerClickHandler>(Hit);
         dragTarget = Handlers.Nearest<IDragHandler>(Hit);
-        var target = Handlers.Pressable(Hit);
         if (clickTarget != target)
         {
             clickTarget = null;

@@ -75,7 +75,7 @@ public sealed class UIManager : Singleton<UIManager>
 
     protected override void OnFrame()
     {
-        if (!Keyboard.WentDown(Key.Escape) || TutorialManager.IsRunningTutorial
+        if (!Keyboard.WentDown(Key.Escape) || TutorialManager.IsRunningTutorial || DialogueManager.IsCoveringScreen
             || LoadingManager.Instance is { IsBlockScreen: true }
             || LiveOpenPopups is not [.., { IsDontCloseBackButton: false } newest])
         {

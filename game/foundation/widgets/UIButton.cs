@@ -16,6 +16,9 @@ public sealed class UIButton : Control, IPointerDownHandler, IPointerUpHandler, 
     [Authored] private string soundClipName = "";
     [Authored] private float scaleSize = 0.95f;
 
+    /// <summary>For a button that spends at once: a double click on what lay here before does not reach it.</summary>
+    [Authored] private bool guarded;
+
     /// <summary>What a template wants called on a click, before <see cref="onClick"/>.</summary>
     [Authored] private List<MethodCall> calls = [];
 
@@ -60,7 +63,7 @@ public sealed class UIButton : Control, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (!IsInteractable)
+        if (!Accepts(e))
         {
             return;
         }
@@ -83,7 +86,7 @@ public sealed class UIButton : Control, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (IsInteractable)
+        if (Accepts(e))
         {
             calls.ForEach(static call => call.Invoke());
             onClick?.Invoke();
@@ -100,6 +103,8 @@ public sealed class UIButton : Control, IPointerDownHandler, IPointerUpHandler, 
         sizeNormal = transformScale.LocalScale;
         SetRedDot(false);
     }
+
+    private bool Accepts(PointerEvent e) => IsInteractable && !(guarded && e.IsStray);
 
     private void PlaySound()
     {

@@ -96,7 +96,7 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
         }
     }
 
-    public void LoadingIngame() => EnterRun().Forget();
+    public void LoadingIngame() => LobbyScreens.EnterRun().Forget();
 
     protected override void OnAwake()
     {
@@ -110,10 +110,4 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
 
     private static bool Pay(ResourceData? price) =>
         price is not null && Purchase.Pay(price, GarageText.Translate(GarageText.NotEnoughKey));
-
-    private static async Task EnterRun()
-    {
-        await LoadingManager.ChangeScene(SceneType.InGameScene);
-        UIManager.Instance.CloseAllPopup();
-    }
 }

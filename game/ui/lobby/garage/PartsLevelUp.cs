@@ -47,6 +47,10 @@ public static class PartsLevelUp
             ? part.level < gradeStat.MaxLevel && UserDataManager.UsableResources(price)
             : null;
 
+    /// <summary>Whether an equipped part can be levelled up. The search ends at a part that the tables do not cover.</summary>
+    public static bool IsAnyEquippedAffordable() =>
+        UserDataManager.GetEquippedParts().Select(IsAffordable).TakeWhile(affordable => affordable.HasValue).Contains(true);
+
     /// <summary>Buys one level, or tells the player that it cannot be paid.</summary>
     public static bool RaiseOnce(PartsData part, int maxLevel)
     {

@@ -56,8 +56,7 @@ public sealed class UI_LobbyRepairShopPopup : UI_BasePopup
         }
     }
 
-    public bool DrawLevelUpRedDot() => UserDataManager.GetEquippedParts()
-        .Select(PartsLevelUp.IsAffordable).TakeWhile(affordable => affordable.HasValue).Contains(true);
+    public bool DrawLevelUpRedDot() => PartsLevelUp.IsAnyEquippedAffordable();
 
     public override void Close()
     {

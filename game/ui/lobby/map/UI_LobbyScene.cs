@@ -3,8 +3,6 @@ namespace Rimfall.UI.Lobby;
 /// <summary>The world map: one node for each stage, on a picture that pans and zooms.</summary>
 public sealed class UI_LobbyScene : UI_BasePopup
 {
-    private const int DrawPrice = 100;
-
     /// <summary>How far left of the centre a tapped node comes to rest, clear of the stage panel.</summary>
     private const float PanelClearance = 480;
 
@@ -90,28 +88,7 @@ public sealed class UI_LobbyScene : UI_BasePopup
         wasCovered = isCovered;
     }
 
-    /// <summary>Whether an equipped part can be levelled up. The search ends at a part that the tables do not know.</summary>
-    private static bool DrawGarageRedDot()
-    {
-        var tables = TableDataManager.Instance;
-        foreach (var part in UserDataManager.GetEquippedParts())
-        {
-            if (!tables.TryGetPartsLevelData(part.level, out var cost)
-                || !tables.TryGetPartsGradeStatData(part.partsType, part.grade, out var limits))
-            {
-                return false;
-            }
-
-            if (part.level < limits.MaxLevel
-                && cost.MaterialId.Zip(cost.MaterialValue).All(need => UserDataManager.GetItemCount(need.First) >= need.Second)
-                && UserDataManager.GetItemCount(tables.GetPartsScroll(part.partsType)) >= cost.ScrollValue)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool DrawGarageRedDot() => PartsLevelUp.IsAnyEquippedAffordable();
 
     private void DrawMapSlot()
     {
@@ -141,7 +118,7 @@ public sealed class UI_LobbyScene : UI_BasePopup
     {
         garageButton.SetRedDot(
             DrawGarageRedDot() || UserDataManager.CanMergeParts() || UserDataManager.GetParts().Exists(part => part.isNew));
-        partsGacha.SetRedDot(UserDataManager.GetItemCount(ItemKind.Dia) >= DrawPrice);
+        partsGacha.SetRedDot(UserDataManager.GetItemCount(ItemKind.Dia) >= UI_PartsGachaPopup.DrawPrice);
     }
 
     private void Focus(UI_MapSlot slot, float leftOfCentre)

@@ -11,6 +11,13 @@ internal static class LobbyScreens
 
     public static void OpenSettings() => UIManager.Instance.OpenPopup<UI_SettingPopup>()?.Show();
 
+    /// <summary>Starts the selected stage. Popups outlive the scene, so any left open would cover the run.</summary>
+    public static async Task EnterRun()
+    {
+        await LoadingManager.ChangeScene(SceneType.InGameScene);
+        UIManager.Instance.CloseAllPopup();
+    }
+
     public static void ShowBestDistance(Label label) => label.Text = $"{UserDataManager.GetBestScore()}m";
 
     public static void ShowSelectedCharacter(UI_CharacterSlot slot)

@@ -4,9 +4,10 @@ namespace Rimfall.UI.Lobby;
 public sealed class UI_PartsGachaPopup : UI_BasePopup
 {
     public const int BoxId = 301;
+    public const int DrawPrice = 100;
 
-    private readonly ResourceData singleCost = Purchase.Dia(100);
-    private readonly ResourceData tenCost = Purchase.Dia(1000);
+    private readonly ResourceData singleCost = Purchase.Dia(DrawPrice);
+    private readonly ResourceData tenCost = Purchase.Dia(10 * DrawPrice);
 
     [Authored] private UIButton singleDrawButton = null!;
     [Authored] private UIButton tenDrawButton = null!;

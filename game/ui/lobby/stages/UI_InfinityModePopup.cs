@@ -29,13 +29,7 @@ public sealed class UI_InfinityModePopup : UI_BasePopup
 
     protected override void OnAwake() => playButton.onClick += OnClickStartButton;
 
-    private static async Task LoadingIngame()
-    {
-        await LoadingManager.ChangeScene(SceneType.InGameScene);
-
-        // Popups outlive the scene: the world map below this one would cover the run.
-        UIManager.Instance.CloseAllPopup();
-    }
+    private static Task LoadingIngame() => LobbyScreens.EnterRun();
 
     private void DrawReward()
     {

@@ -16,6 +16,9 @@ public sealed class DialogueManager : Singleton<DialogueManager>
     private Action? endEvent;
     private bool isEnding;
 
+    /// <summary>True from the first fade to the last. Makes no manager in a scene that has none.</summary>
+    public static bool IsCoveringScreen => FindInstance() is { fade.BlocksInput: true } or { dialogPanel.Active: true };
+
     /// <summary>A dialogue without lines is over at once.</summary>
     public void ShowDialogue(int id, Action? end = null)
     {

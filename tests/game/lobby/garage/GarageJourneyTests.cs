@@ -96,6 +96,27 @@ public sealed class GarageJourneyTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleClickSpendsNothingOnTheButtonThatItsFirstHalfBringsUp()
+    {
+        Own(ItemKind.Gold, 5000);
+        var garage = game.FindUi("Menu/Garage")!.Rect().WorldBounds;
+        game.Tap("Menu/Garage");
+        var levelUp = game.FindUi("Actions/LevelUp")!.Rect().WorldBounds;
+        var onBoth = (Vector2.Max(garage.Min, levelUp.Min) + Vector2.Min(garage.Max, levelUp.Max)) / 2;
+        game.Tap("Back");
+
+        game.ClickAt(onBoth);
+        game.Run(0.2f);
+        game.ClickAt(onBoth);
+        Assert.Equal(5000, Owned(ItemKind.Gold));
+
+        game.Run(0.5f);
+        game.ClickAt(onBoth);
+        game.ClickAt(onBoth);
+        Assert.Equal(3, UserDataManager.GetBikeLevel(UserDataManager.GetSelectedBike()));
+    }
+
+    [Fact]
     public void GoPlaysAnUnseenStoryBeforeTheRun()
     {
         UserDataManager.SetSelectedStage(1);

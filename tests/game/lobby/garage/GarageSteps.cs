@@ -31,7 +31,7 @@ internal static class GarageSteps
         foreach (var path in paths)
         {
             game.Click(path);
-            game.Run(0.3f);
+            game.Run(0.4f);
         }
     }
 

@@ -69,6 +69,18 @@ public class ShopTests
     }
 
     [Fact]
+    public void ADoubleClickDrawsOnce()
+    {
+        using var game = ManagedGame.Start();
+        Own(ItemKind.Dia, 2000);
+        game.Open<UI_PartsGachaPopup>(popup => popup.Show());
+
+        game.DoubleClick("DrawTen");
+
+        Assert.Equal(1000, Owned(ItemKind.Dia));
+    }
+
+    [Fact]
     public void TheOddsGoAtTheNextClickWhichBuysNothing()
     {
         using var game = ManagedGame.Start();

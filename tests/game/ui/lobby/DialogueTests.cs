@@ -46,6 +46,25 @@ public sealed class DialogueTests
     }
 
     [Fact]
+    public void TheBackKeyLeavesThePopupsUnderAStoryAloneUntilItIsOver()
+    {
+        using var game = LobbyGame.Start();
+        game.Tap("Lobby/Ride");
+        DialogueManager.Instance.ShowDialogue(1);
+
+        game.Press(Key.Escape);
+        game.Run(1.3f);
+        game.Press(Key.Escape);
+        game.Tap("Story/Skip");
+        game.Press(Key.Escape);
+        Assert.True(LobbyGame.IsOpen<UI_LobbyScene>());
+
+        game.Run(1.5f);
+        game.Press(Key.Escape);
+        Assert.False(LobbyGame.IsOpen<UI_LobbyScene>());
+    }
+
+    [Fact]
     public void WithoutLinesOnlyTheEndActionRunsAndWithoutAPanelNothingDoes()
     {
         using var game = LobbyGame.Start();
