@@ -15,7 +15,7 @@ public sealed class Learner(Driver game)
     private const float ThinkSeconds = 0.5f;
     private const float SpinSeconds = 0.8f;
     private const float DiveSeconds = 1;
-    private const float WheelieSeconds = 0.25f;
+    private const float WheelieSeconds = 1.2f;
 
     private readonly Autopilot autopilot = new(game);
     private readonly HashSet<TutorialStepType> missed = [];

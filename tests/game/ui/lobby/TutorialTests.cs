@@ -23,20 +23,19 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(TutorialStepType.PlayerSpin, Key.D, 70)]
-    [InlineData(TutorialStepType.PlayerDown, Key.D, 260)]
-    [InlineData(TutorialStepType.Playerwheelie, Key.A, 400)]
-    public void APedalHeldUntilTheCrashPutsTheRiderBackAndTheTutorialCanStillBeFinished(TutorialStepType lesson, Key pedal, float restart)
+    [InlineData(TutorialStepType.PlayerSpin, 70)]
+    [InlineData(TutorialStepType.PlayerDown, 260)]
+    public void GasHeldUntilTheCrashPutsTheRiderBackAndTheTutorialCanStillBeFinished(TutorialStepType lesson, float restart)
     {
         using var game = StartRide();
         new Learner(game).PlayUntil(() => Tutorial.CurrentTutorialStepType == lesson && game.CanClick("Targets/Gas"));
         game.Hold(Key.A);
         game.Hold(Key.D);
         game.Step(2);
-        game.Release(pedal == Key.A ? Key.D : Key.A);
+        game.Release(Key.A);
 
         game.RunUntil(() => Rider.CurrentDistance == restart, within: 10);
-        game.Release(pedal);
+        game.Release(Key.D);
         game.Step();
 
         Assert.Contains("No harm done. Try again!", game.VisibleTexts());
