@@ -13,6 +13,7 @@ public partial class Label
     {
         var cells = Fitted().Cells;
         cells = VisibleCharacters < 0 ? cells : cells[..Math.Min(VisibleCharacters, cells.Length)];
+        cells = cells[Math.Min(block.FirstShown, cells.Length)..];
         var matrix = EmsToLocal() * Owner.LocalToWorld;
         var emPixels = list.PixelsPerUnit(matrix);
         if (cells.IsEmpty || emPixels < 1 || !list.Shows(Ink(), matrix * list.View, tint))

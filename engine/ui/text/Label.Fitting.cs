@@ -71,7 +71,7 @@ public partial class Label
 
     private void Flow(float width, float size)
     {
-        Shaped().Flow(Wrap ? (width + Tolerance) / size : float.PositiveInfinity, LineSpacing, Align.Point.X);
+        Shaped().Flow(Wrap ? (width + Tolerance) / size : float.PositiveInfinity, LineSpacing, Align.Point.X, LastLines);
         fittedTo = null;
     }
 

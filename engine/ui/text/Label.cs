@@ -28,7 +28,13 @@ public partial class Label : Widget
     /// <summary>0 is half the font size.</summary>
     [Authored] public float MinSize { get; set => SetAndReshape(ref field, value); }
 
+    /// <summary>Of a text with more lines than this, only the last ones show, as in a log. 0 shows all.</summary>
+    [Authored] public int LastLines { get; set => SetAndReshape(ref field, value); }
+
     [Authored] public bool Caps { get; set => SetAndReshape(ref field, value); }
+
+    /// <summary>Shows names written as "HighJump" as "High Jump". A line never breaks at such a gap.</summary>
+    [Authored] public bool SplitWords { get; set => SetAndReshape(ref field, value); }
 
     [Authored] public bool Italic { get; set => SetAndReshape(ref field, value); } = true;
 

@@ -10,6 +10,7 @@ namespace Engine.UI;
 internal sealed class RichText
 {
     private const string ColorAttribute = " color=";
+    private const char NoBreakSpace = '\u00A0';
 
     private readonly Stack<Color> colors = new();
     private readonly Stack<float> scales = new();
@@ -26,6 +27,7 @@ internal sealed class RichText
         cells.Clear();
 
         var rest = label.Text.AsSpan();
+        var previous = default(Rune);
         while (!rest.IsEmpty)
         {
             var tagEnd = label.RichText && rest[0] == '<' ? rest.IndexOf('>') : -1;
@@ -37,6 +39,12 @@ internal sealed class RichText
 
             Rune.DecodeFromUtf16(rest, out var rune, out var length);
             rest = rest[length..];
+            if (label.SplitWords && Rune.IsLower(previous) && Rune.IsUpper(rune))
+            {
+                cells.Add(Styled(NoBreakSpace));
+            }
+
+            previous = rune;
             if (rune.Value != '\r')
             {
                 cells.Add(Styled((label.Caps ? Rune.ToUpperInvariant(rune) : rune).Value));

@@ -21,6 +21,9 @@ internal sealed class TextBlock
 
     public Span<TextCell> Cells => CollectionsMarshal.AsSpan(cells);
 
+    /// <summary>The first cell that the last flow placed.</summary>
+    public int FirstShown => lines.Count > 0 ? lines[0].Start : 0;
+
     public Vector2 Size { get; private set; }
 
     /// <summary>Whether the last flow had to cut a word that is longer than a line.</summary>
@@ -40,7 +43,7 @@ internal sealed class TextBlock
             else if (cell.Character is not ('\n' or 0x200B))
             {
                 cell.Glyph = face.GlyphFor(cell.Character == '\t' ? ' ' : cell.Character, cell.Italic);
-                cell.Advance = (cell.Glyph.Advance + label.LetterSpacing + (cell.Character == ' ' ? WordGap : 0)) * cell.Scale;
+                cell.Advance = (cell.Glyph.Advance + label.LetterSpacing + (cell.Character is ' ' or '\u00A0' ? WordGap : 0)) * cell.Scale;
                 if (i > 0 && cells[i - 1].Glyph is { } previous && previous.Font == cell.Glyph.Font)
                 {
                     cells[i - 1].Advance += previous.Font.Kerning(previous.Id, cell.Glyph.Id) * cell.Scale;
@@ -50,7 +53,7 @@ internal sealed class TextBlock
     }
 
     /// <summary>Breaks the text into lines and places every cell; <paramref name="align"/> is 0 for left and 1 for right.</summary>
-    public void Flow(float maxWidth, float lineSpacing, float align)
+    public void Flow(float maxWidth, float lineSpacing, float align, int lastLines = 0)
     {
         lines.Clear();
         CutAWord = false;
@@ -59,6 +62,11 @@ internal sealed class TextBlock
         {
             lines.Add(TakeLine(start, maxWidth));
             widest = MathF.Max(widest, lines[^1].Width);
+        }
+
+        if (lastLines > 0 && lines.Count > lastLines)
+        {
+            lines.RemoveRange(0, lines.Count - lastLines);
         }
 
         var top = 0f;

@@ -18,6 +18,9 @@ public partial class MonsterController : CreatureController
     /// <summary>A flyer hovers above its path and does not turn.</summary>
     [Authored] public bool IsFlying;
 
+    /// <summary>How far above its centre the camera tries to see. At 0 the camera takes no notice of it.</summary>
+    [Authored] public float Headroom;
+
     /// <summary>Raised once at death.</summary>
     public Action? OnDeadEvent;
 

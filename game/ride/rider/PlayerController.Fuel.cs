@@ -104,6 +104,7 @@ public partial class PlayerController : ITriggerListener
 
         Shake(HitShake);
         Screen?.HitFeedback();
+        characterRoot?.Flinch();
         InGameManager.Instance?.AddSubmissionValue(SubmissionType.NoMonsterCollision, 1);
         Effects.Show("Fx_Player_Hit01", Owner.Position);
         PlaySound("sfx_ingame_bike_collision");

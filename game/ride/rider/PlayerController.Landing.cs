@@ -57,6 +57,11 @@ public partial class PlayerController
         Shake(bonus * LandingShakePerBonus);
         OnUltimateSkillManaChanged(UltimateSkillMana, MaxUltimateSkillMana, true);
         landingParticle.Play();
+        if (grade is StuntType.SurperfectLanding or StuntType.PerfectLanding)
+        {
+            characterRoot?.Cheer();
+        }
+
         Vibration.Vibrate(VibrationMilliseconds);
         PlaySound("sfx_ingame_bike_landing");
     }

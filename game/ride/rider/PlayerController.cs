@@ -96,6 +96,8 @@ public partial class PlayerController : CreatureController
     }
 
     /// <summary>Fires the character's ultimate, when it has one.</summary>
+    public void ShowOutcome(bool won) => characterRoot?.ShowOutcome(won);
+
     public void ActiveCharacterSKill() => Skills.GetSkill(characterSkill)?.ActivateSkill();
 
     public override void OnAttack() => CurrentState = PlayerState.Attack;

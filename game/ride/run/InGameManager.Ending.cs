@@ -59,6 +59,7 @@ public sealed partial class InGameManager
         }
 
         IsEnd = true;
+        Player?.ShowOutcome(won);
         IsWon = won;
 
         // This does not save by itself, so it has to come before the result popup, which does.

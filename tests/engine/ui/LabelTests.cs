@@ -17,6 +17,18 @@ public class LabelTests
         Assert.Equal(plain, label.PlainText);
     }
 
+    [Fact]
+    public void AGrowingChainOfNamesKeepsItsSizeAndShowsItsEnd()
+    {
+        using var app = new UiScene("Text: {UiRect: {size: [300, 100]}, Label: {size: 40, wrap: true, splitWords: true, lastLines: 2}}");
+        var label = app.Get<Label>("Text");
+
+        label.Text = string.Join(" + ", Enumerable.Repeat("HighJump", 9));
+
+        Assert.StartsWith("High\u00A0Jump + High", label.PlainText, StringComparison.Ordinal);
+        Assert.Equal((40f, false), (label.ShownSize, label.Overflows));
+    }
+
     [Theory]
     [InlineData("one two three", 4f, "one two |three")]
     [InlineData("あいう。えお", 3.1f, "あい|う。え|お")]

@@ -7,7 +7,7 @@ public sealed class CastTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Theory]
-    [InlineData("Unit_", "Idle Run Jump Attack action lose", "Attack", 1)]
+    [InlineData("Unit_", "Idle Run Jump Attack Cheer Hurt action lose", "Attack", 1)]
     [InlineData("Unit_Ironlead", "Attack_2", "Attack_2", 2)]
     [InlineData("Figure_", "Idle action lose", "action", 0)]
     [InlineData("Monster_", "Walk Hit", "Walk", 0)]

@@ -13,6 +13,7 @@ public sealed partial class Tour
     private const int Ash = 13;
     private const int Jackie = 14;
     private const float WarmUpSeconds = 4;
+    private const float CloseView = 11;
 
     private static PlayerController Rider => InGameManager.Current.Player!;
 
@@ -47,7 +48,7 @@ public sealed partial class Tour
         UserDataManager.SelectBike(bike);
         UIManager.Instance.CloseAllPopup();
         var run = game.StartRun(stage);
-        new Autopilot(game).RideUntil(() => run.IsEnd || (run.Timer > WarmUpSeconds && until()), within: 120);
+        new Autopilot(game).RideUntil(() => run.IsEnd || (run.Timer > WarmUpSeconds && Camera.Main!.Size < CloseView && until()), within: 120);
         if (!until())
         {
             faults.Add($"run-{name}: the run never came to the moment for its picture.");

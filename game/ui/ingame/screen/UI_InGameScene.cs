@@ -118,6 +118,10 @@ public sealed partial class UI_InGameScene : Component
     {
         missionIcon.Owner.Active = missionText.Owner.Active = mode != StageMode.Infinity;
         missionIcon.Sprite = Util.GetMapSprite(mode);
-        missionText.Text = TableDataManager.Instance.GetStageDesc(UserDataManager.GetSelectedStage());
+
+        // Races and stunt trials have no description, and their icon would stand alone.
+        missionText.Text = mode is StageMode.Racing or StageMode.Stunt
+            ? LocalizationManager.Instance.GetLocalization($"Lobby_Note_{mode}")
+            : TableDataManager.Instance.GetStageDesc(UserDataManager.GetSelectedStage());
     }
 }
