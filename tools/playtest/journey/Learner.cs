@@ -15,7 +15,10 @@ public sealed class Learner(Driver game)
     private const float ThinkSeconds = 0.5f;
     private const float SpinSeconds = 0.8f;
     private const float DiveSeconds = 1;
-    private const float WheelieSeconds = 1.2f;
+    private const float WheelieSeconds = 2.5f;
+
+    /// <summary>Higher than the drop and the bounce of a restart.</summary>
+    private const float JumpHeight = 3;
 
     private readonly Autopilot autopilot = new(game);
     private readonly HashSet<TutorialStepType> missed = [];
@@ -117,7 +120,7 @@ public sealed class Learner(Driver game)
         }
 
         var hasPedals = game.CanClick("Targets/Gas");
-        var isAloft = Rider is { IsFlying: true, Velocity.Y: > 1 } || Clock.Scale == 0;
+        var isAloft = Rider is { } rider && rider.Owner.Position.Y - rider.GetDynamicGroundY() > JumpHeight;
         return Tutorial.CurrentTutorialStepType switch
         {
             var type when hasPedals && Misses.Contains(type) && missed.Add(type) => () => game.Press(Autopilot.Gas),
