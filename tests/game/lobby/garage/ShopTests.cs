@@ -69,15 +69,17 @@ public class ShopTests
     }
 
     [Fact]
-    public void ADoubleClickDrawsOnce()
+    public void ADoubleClickDrawsOnceAndEachPartIsReported()
     {
         using var game = ManagedGame.Start();
+        game.LogIn();
         Own(ItemKind.Dia, 2000);
         game.Open<UI_PartsGachaPopup>(popup => popup.Show());
 
         game.DoubleClick("DrawTen");
 
         Assert.Equal(1000, Owned(ItemKind.Dia));
+        game.RunUntil(() => game.SentEvents("shop_buysuccess").Count(body => body.Contains("PartsShop")) == 10);
     }
 
     [Fact]

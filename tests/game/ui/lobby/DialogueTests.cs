@@ -2,6 +2,9 @@ namespace Rimfall.Tests.UI.Lobby;
 
 public sealed class DialogueTests
 {
+    private const string Places =
+        "Character_L,Animation_L,Diration_L,Character_M,Animation_M,Diration_M,Character_R,Animation_R,Diration_R";
+
     private static readonly Vector2 Anywhere = new(960, 600);
 
     [Fact]
@@ -29,6 +32,28 @@ public sealed class DialogueTests
         game.Run(2);
         Assert.Equal([true], seenAtEnd);
         Assert.True(game.CanClick("Lobby/Ride"));
+    }
+
+    [Fact]
+    public void ANewBackgroundComesInBehindAFadeThatTakesNoTap()
+    {
+        using var game = LobbyGame.Start(files: ("TableData/Dialogue.csv", $"""
+            Id,StringId,StageId,Category,DialogueId,Index,Name,Message,TextType,Background,{Places}
+            1,First,9,2,7,1,,Story_1_1,0,Dialog_Garage,,,,,,,,,
+            2,Second,9,2,7,2,,Story_1_2,0,Dialog_Snow,,,,,,,,,
+            """));
+        DialogueManager.Instance.ShowDialogue(7);
+        game.Run(15);
+        bool Shows(string name) => Scenes.Find<UI_Dialogue>()!.GetAllInChildren<Image>().Any(image => image.Sprite?.Name == name);
+
+        game.ClickAt(Anywhere);
+        game.Run(0.3f);
+        Assert.True(Shows("Dialog_Garage"));
+        game.Run(0.4f);
+        game.ClickAt(Anywhere);
+
+        Assert.True(Shows("Dialog_Snow"));
+        Assert.NotEqual(-1, game.FindUi("Box/Message")!.Require<Label>().VisibleCharacters);
     }
 
     [Fact]

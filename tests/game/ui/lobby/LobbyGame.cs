@@ -5,9 +5,9 @@ internal static class LobbyGame
 {
     private const float SettleSeconds = 0.4f;
 
-    public static GameDriver Start(Action? prepareProgress = null)
+    public static GameDriver Start(Action? prepareProgress = null, params (string Path, string Text)[] files)
     {
-        var game = new GameDriver();
+        var game = new GameDriver(files: files);
         game.GetReady();
         foreach (var video in Enum.GetValues<VideoType>())
         {

@@ -30,6 +30,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void RemindersGoOffAgainWhenThePlayerReturnsWithoutThePermission()
+    {
+        using var game = LobbyGame.Start(() => TarvexNotificationManager.SetPermission(false));
+        HostLocal<LocalNotificationService>.Value.Permission = PermissionStatus.Denied;
+        game.Tap("Settings", "Switches/Reminders");
+        Assert.True(TarvexNotificationManager.IsNotificationAllowed);
+
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        game.Step();
+
+        Assert.False(TarvexNotificationManager.IsNotificationAllowed);
+        Assert.NotNull(game.FindUi("Switches/Reminders/Muted"));
+    }
+
+    [Fact]
     public void TheAccountButtonsCopyTheIdOpenTheTermsAndReachTheirPopups()
     {
         using var game = Player.Veteran(0);

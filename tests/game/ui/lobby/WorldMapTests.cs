@@ -1,3 +1,5 @@
+using GarageSteps = Rimfall.Tests.Lobby.GarageSteps;
+
 namespace Rimfall.Tests.UI.Lobby;
 
 public sealed class WorldMapTests
@@ -138,6 +140,35 @@ public sealed class WorldMapTests
         game.Tap("Lobby/Ride");
 
         Assert.Equal(isMarked, game.FindUi("Menu/Draw")!.Child("Face/RedDot")!.Active);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheGarageIsMarkedOnceAWornPartsLevelCanBePaid(int goldShort, bool isMarked)
+    {
+        using var game = LobbyGame.Start(() =>
+        {
+            UserDataManager.GetParts().ForEach(part => part.isNew = false);
+            PartsLevelUp.PriceOf(PartsType.Tire, 1)!.ForEach(cost => GarageSteps.Own((ItemKind)cost.itemId, cost.itemValue));
+            UserDataManager.AddResources((int)ItemKind.Gold, -goldShort);
+        });
+
+        game.Tap("Lobby/Ride");
+
+        Assert.Equal(isMarked, game.FindUi("UI_LobbyScene/Menu/Garage")!.Child("Face/RedDot")!.Active);
+    }
+
+    [Fact]
+    public void TheEndlessStagesPanelShowsTheBestDistanceInPlaceOfAGoal()
+    {
+        using var game = LobbyGame.Start(() => UserDataManager.SetBestScore(321));
+        game.Tap("Lobby/Ride");
+
+        UIManager.Instance.OpenPopup<UI_MapInfoPopup>()!.Show(new Data.Map { Id = 99, StageId = 14 }, Scenes.Find<UI_MapMovement>()!);
+
+        Assert.Equal("321m", game.TextOf("Panel/Endless/Distance"));
+        Assert.Null(game.FindUi("Panel/Description"));
     }
 
     private static IEnumerable<UI_ItemSlot> PanelSlots() => UIManager.Instance.GetPopup<UI_MapInfoPopup>()!.GetAllInChildren<UI_ItemSlot>();
