@@ -72,7 +72,7 @@ public class ShopTests
     public void ADoubleClickDrawsOnceAndEachPartIsReported()
     {
         using var game = ManagedGame.Start();
-        game.LogIn();
+        Assert.Empty(game.SentEvents("shop_buysuccess"));
         Own(ItemKind.Dia, 2000);
         game.Open<UI_PartsGachaPopup>(popup => popup.Show());
 
