@@ -55,7 +55,7 @@ public sealed class LobbyScreenTests
     }
 
     [Fact]
-    public void TheUnlockNoticeStaysForTwoSeconds()
+    public void TheUnlockNoticeStaysForTwoSecondsAndStartsTheGarageTutorial()
     {
         using var game = LobbyGame.Start();
         UIManager.Instance.OpenPopup<UI_UnlockPopup>()!.Show();
@@ -67,6 +67,7 @@ public sealed class LobbyScreenTests
         game.Run(0.6f);
         game.Tap("Window/Close");
         Assert.False(LobbyGame.IsOpen<UI_UnlockPopup>());
+        Assert.True(TutorialManager.IsRunningTutorial);
     }
 
     [Fact]
