@@ -1,5 +1,6 @@
 using Engine.Headless;
 using Rimfall.Ride;
+using Rimfall.UI.Lobby;
 
 namespace Rimfall.Playtest;
 
@@ -69,6 +70,11 @@ public sealed class Monkey(Driver game, int seed)
                 break;
             case < 10:
                 Do("minimise", Minimise);
+                break;
+            case < 60 when TutorialManager.IsRunningTutorial:
+                // Nobody passes a lesson by chance; and whatever came before, a willing pupil must still be able to.
+                var bell = Clock.RealTime + Pick([10, 30, 300]);
+                Do("learn", () => new Learner(game).PlayUntil(() => Clock.RealTime > bell));
                 break;
             case < 500 when isRiding:
                 Do("ride", () => pilot.RideUntil(() => InGameManager.Instance is null, random.Range(1f, 12f)));
