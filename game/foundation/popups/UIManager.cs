@@ -47,7 +47,7 @@ public sealed class UIManager : Singleton<UIManager>
     public void ClosePopup<T>() where T : UI_BasePopup => Registered<T>()?.Close();
 
     /// <summary>Asks every open popup to close, the newest first.</summary>
-    public void CloseAllPopup() => CloseEach([.. Enumerable.Reverse(LiveOpenPopups)]);
+    public void CloseAllPopup(UI_BasePopup? except = null) => CloseEach([.. LiveOpenPopups.Where(popup => popup != except).Reverse()]);
 
     /// <summary>The oldest open popup of that class or one derived from it.</summary>
     public T? GetPopup<T>() where T : UI_BasePopup => (T?)LiveOpenPopups.Find(static popup => popup is T);

@@ -6,12 +6,11 @@ internal static class AccountAction
     /// <summary>Runs an action unawaited. If it fails or raises, the toast says so; either way no overlay stays up.</summary>
     public static void Run(Func<Task<bool>> action, string failureKey) => RunAsync(action, failureKey).Forget();
 
-    /// <summary>Restarts at the title behind the loading screen, and closes the popups that led here.</summary>
-    public static async Task RestartAtTitle(UI_BasePopup from)
+    /// <summary>Restarts at the title behind the loading screen, and closes the popups that led here: the world map may be one.</summary>
+    public static async Task RestartAtTitle()
     {
         await LoadingManager.ChangeScene(SceneType.TitleScene);
-        UIManager.Instance.ClosePopup<UI_SettingPopup>();
-        from.Close();
+        UIManager.Instance.CloseAllPopup(except: UIManager.Instance.GetPopup<ToastMassage>());
     }
 
     private static async Task RunAsync(Func<Task<bool>> action, string failureKey)

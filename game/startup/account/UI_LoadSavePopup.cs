@@ -60,7 +60,7 @@ public sealed class UI_LoadSavePopup : UI_BasePopup
             case FirebaseStorageResponseCode.OK:
                 GameDataManager.Instance.DeletePlayerPrefs();
                 ToastMassage.OpenLocalized("Common_Load_Success");
-                await AccountAction.RestartAtTitle(this);
+                await AccountAction.RestartAtTitle();
                 return true;
             case FirebaseStorageResponseCode.NotFound:
                 ToastMassage.OpenLocalized("Common_No_Data");

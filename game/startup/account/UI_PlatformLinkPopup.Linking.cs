@@ -126,5 +126,5 @@ public sealed partial class UI_PlatformLinkPopup
         return true;
     }
 
-    private void Restart() => AccountAction.RestartAtTitle(this).Forget();
+    private void Restart() => AccountAction.RestartAtTitle().Forget();
 }

@@ -77,7 +77,6 @@ public sealed partial class UI_PlatformLinkPopup : UI_BasePopup
         }
 
         await WipeAndRestart();
-        UIManager.Instance.CloseAllPopup();
         return true;
     }
 
@@ -85,7 +84,7 @@ public sealed partial class UI_PlatformLinkPopup : UI_BasePopup
     {
         UserDataManager.DeleteAllStorage();
         Package.IsTryLogout = true;
-        await AccountAction.RestartAtTitle(this);
+        await AccountAction.RestartAtTitle();
         GameDataManager.Instance.Clear();
     }
 }

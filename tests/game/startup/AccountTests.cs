@@ -197,7 +197,7 @@ public class AccountTests
     public void ASaveByHandIsWhatALoadByHandBringsBack()
     {
         using var game = Player.Veteran(dia: 10);
-        game.Follow("Settings", "Cloud", "Load", "Confirm");
+        game.Follow("Ride", "UI_LobbyScene/Settings", "Cloud", "Load", "Confirm");
         game.SeeText("Common_No_Data");
         game.Follow("Save", "Confirm");
         game.SeeText("Common_Save_Success");
@@ -212,7 +212,8 @@ public class AccountTests
         game.Follow("Load", "Confirm");
         game.ReachLobby();
         Assert.Equal(10, Player.Dia);
-        Assert.False(UIManager.Instance.IsDontTouchField() || LoadingManager.Current.IsBlockScreen);
+        Assert.False(UIManager.Instance.IsOpenPopup(except: UIManager.Instance.GetPopup<ToastMassage>()));
+        Assert.False(LoadingManager.Current.IsBlockScreen);
     }
 
     private static GameDriver LinkedAndLoggedOut(string platform, int dia)
