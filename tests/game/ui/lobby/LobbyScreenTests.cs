@@ -57,7 +57,7 @@ public sealed class LobbyScreenTests
     [Fact]
     public void TheUnlockNoticeStaysForTwoSecondsAndStartsTheGarageTutorial()
     {
-        using var game = LobbyGame.Start();
+        using var game = LobbyGame.Start(() => UserDataManager.PlayHistoryDatas.RemoveAll(entry => entry.playHistoryTarget == 4));
         UIManager.Instance.OpenPopup<UI_UnlockPopup>()!.Show();
 
         game.Run(1.8f);
