@@ -27,7 +27,7 @@ public partial class PlayerController
         base.OnDead();
         if (InGameManager.Instance is { StageMode: StageMode.Racing })
         {
-            SetDown(AboveRoad(RespawnSetback, RespawnHeight));
+            ResetPlayerPosition(AboveRoad(RespawnSetback, RespawnHeight));
             Refuel(MaxHealth);
         }
         else if (resurrections is [{ SkillData: { } row } skill, ..])
@@ -50,15 +50,9 @@ public partial class PlayerController
         return new Vector3(x, Ground.HeightAt(x) + height, 0);
     }
 
-    private void SetDown(Vector3 position)
-    {
-        ResetPlayerPosition(position);
-        isBeingSetDown = true;
-    }
-
     private void Resurrect(SkillBase skill, float fuelShare)
     {
-        SetDown(AboveRoad(0, ResurrectionHeight));
+        ResetPlayerPosition(AboveRoad(0, ResurrectionHeight));
         fuelManager.ConsumeFuel(MaxHealth, tween: true);
         Refuel(fuelShare * MaxHealth);
         skill.ActivateSkill();
@@ -107,7 +101,7 @@ public partial class PlayerController
         Screen?.PlayCharacterText("Ouch!");
         yield return Wait.Seconds(delay);
 
-        SetDown(resetPoint);
+        ResetPlayerPosition(resetPoint);
         StartRoutine(CorResetAlpha());
         fuelManager.ConsumeFuel(CrashFuel, tween: true);
         collisionCor = null;

@@ -22,7 +22,7 @@ public partial class PlayerController
     private float wheelSpeed = MinWheelSpeed;
 
     /// <summary>
-    /// True for the short drop after a crash or a new life. It lasts about half a turn, so a pedal that is still held would put the
+    /// True for the short drop after a position reset. It lasts about half a turn, so a pedal that is still held would put the
     /// rider on its head again, and again, until the tank was empty.
     /// </summary>
     private bool isBeingSetDown;
@@ -58,6 +58,7 @@ public partial class PlayerController
         Owner.Rotation = 0;
         Owner.Position = position;
         isGrounded = false;
+        isBeingSetDown = true;
         IsMoveStopped = false;
         ResetStuntFields();
         Screen?.RemoveActions();

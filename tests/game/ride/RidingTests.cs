@@ -92,6 +92,7 @@ public sealed class RidingTests
             rider.CurrentHealth = rider.MaxHealth;
             track.DropFrom(3, angle);
             rider.Velocity = new Vector2(23, -12);
+            game.RunUntil(() => rider.IsFlying);
 
             game.RunUntil(() => rider is { IsFrontWheelStay: true, IsBackWheelStay: true, IsCrashing: false }, within: 4);
 

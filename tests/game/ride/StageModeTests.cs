@@ -105,6 +105,34 @@ public sealed class StageModeTests
     }
 
     [Fact]
+    public void ARaceWithoutAPrizeStillEnds()
+    {
+        const int Race = 15;
+        const string Prizes = "Id,StringId,StageId,RacingReward,RacingRewardValue\n1,None,15,,\n";
+        using var game = new GameDriver(null, ("TableData/RacingStage.csv", Prizes));
+        var run = game.StartParkedRun(Race);
+
+        run.Player!.ResetPlayerPosition(new Vector3(StageRow(Race).Goal[0] + 1, 1, 0));
+        game.Step(2);
+
+        Assert.True(run.IsWon);
+        Assert.Equal(StageRow(Race).ClearRewardValue, run.GetReward().Select(reward => reward.itemValue));
+    }
+
+    [Fact]
+    public void AStageWithoutItsLandscapeHasNoRoadAndStillTicks()
+    {
+        const string Header = "Id,StringId,BackgroundName,SpriteShapeName,FarObjectSpawnRate,FarObejcts,RoadObejcts\n";
+        using var game = new GameDriver(null, ("TableData/Background.csv", Header));
+        var run = game.StartRun(1);
+
+        game.Run(2);
+
+        Assert.Null(TerrainManager.Current.GetLastTerrain());
+        Assert.True(run.Timer > 1);
+    }
+
+    [Fact]
     public void AStageWithoutARowSetsNothingUp()
     {
         using var game = new GameDriver();

@@ -46,7 +46,9 @@ public sealed class TestTrack : IDisposable
 
     public void DropFrom(float height, float rotation = 0)
     {
-        Rider.ResetPlayerPosition(new Vector3(20, height, 0));
+        Rider.StopMove();
+        Rider.PlayMove();
+        Rider.Owner.Position = new Vector3(20, height, 0);
         Rider.Owner.Rotation = rotation;
     }
 

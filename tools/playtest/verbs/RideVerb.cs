@@ -2,6 +2,7 @@ using System.CommandLine;
 using Engine.Headless;
 using Rimfall.Platform;
 using Rimfall.Progress;
+using Rimfall.Tables;
 
 namespace Rimfall.Playtest;
 
@@ -16,7 +17,7 @@ internal static class RideVerb
         var seed = new Option<int>("--seed") { Description = "The same seed rides the same run", DefaultValueFactory = _ => 1 };
         var runs = new Option<int>("--runs") { Description = "Runs of each stage, on successive seeds", DefaultValueFactory = _ => 1 };
         var bike = new Option<int?>("--bike") { Description = "A bike id [default: a new player's]" };
-        var level = new Option<int>("--level") { Description = "The bike's level", DefaultValueFactory = _ => 1 };
+        var level = new Option<int>("--level") { Description = "The bike's level, up to its last", DefaultValueFactory = _ => 1 };
         var character = new Option<int?>("--character") { Description = "A character id [default: a new player's]" };
         var seconds = new Option<float>("--seconds") { Description = "When to give up", DefaultValueFactory = _ => 600 };
         var shots = new Option<string>("--shots") { Description = "A folder for pictures of the run and its result" };
@@ -49,7 +50,7 @@ internal static class RideVerb
         var bikeId = bike ?? UserDataManager.GetSelectedBike();
         UserDataManager.AddBike(bikeId);
         UserDataManager.SelectBike(bikeId);
-        for (var reached = 1; reached < level; reached++)
+        for (var next = 2; next <= level && TableDataManager.Instance.TryGetBikeLevelData(bikeId, next, out _); next++)
         {
             UserDataManager.LevelUpBike(bikeId);
         }

@@ -1,0 +1,151 @@
+namespace Rimfall.Tests.Ride;
+
+/// <summary>The rider's rules that need a run around it: skills, enemies, sounds and the ways back from an empty tank.</summary>
+public sealed class RiderInARunTests : IDisposable
+{
+    private const int Race = 15;
+    private const int Bruiser = 10002;
+
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AnEquippedPartBringsItsSkill()
+    {
+        const int PhoenixFrame = 5103;
+        const SkillType ItsSkill = (SkillType)1003001;
+        game.GetReady();
+        UserDataManager.EquipParts(UserDataManager.AddParts(PhoenixFrame, PartsType.Frame, ItemGrade.Normal));
+
+        Assert.True(game.StartRun(1).Player!.Skills.ContainsSkill(ItsSkill));
+    }
+
+    [Fact]
+    public void AResurrectionRefillsItsShareInPlaceAndOnlyOnce()
+    {
+        var (run, rider) = StartAt(1, x: 30);
+        rider.Skills.AddSkill((int)SkillType.Resurrection);
+        var share = rider.Skills.GetSkill(SkillType.Resurrection)!.SkillData!.DamageMultiplier;
+
+        RunDry(rider);
+        Assert.Equal(share * rider.MaxHealth, rider.CurrentHealth, 1f);
+        Assert.Equal(30, rider.Owner.Position.X, 0.5f);
+        Assert.False(run.IsEnd);
+
+        RunDry(rider);
+        Assert.True(run is { IsEnd: true, IsWon: false });
+    }
+
+    [Fact]
+    public void AnEmptyTankInARaceOnlySetsTheRiderBack()
+    {
+        var (run, rider) = StartAt(Race, x: 30);
+
+        RunDry(rider);
+
+        Assert.Equal(rider.MaxHealth, rider.CurrentHealth, 1f);
+        Assert.Equal(25, rider.Owner.Position.X, 0.5f);
+        Assert.False(run.IsEnd);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void RammingAMonsterCostsFuelOrElseBoostTimeButAGhostPassesThrough(bool isBoosted, bool isGhost)
+    {
+        const float BoostSeconds = 2;
+        var (run, rider) = StartAt(1, x: 5);
+        rider.FuelConsumptionRate = 0;
+        rider.unitStats.SetBaseValue(StatType.CollisionDamageReduction, 0);
+        rider.Ghost(null, isGhost ? 5 : 0);
+        rider.PlayMove();
+        var monster = ObjectManager.Current.SpawnCreature<MonsterController>(Bruiser, new Vector3(18, 0, 0))!;
+        monster.SetInfo(Bruiser, 1);
+        var fuel = rider.CurrentHealth;
+        var start = Clock.Time;
+        if (isBoosted)
+        {
+            rider.Boost(BoostSeconds, 500);
+        }
+
+        game.RunUntil(() => rider.CurrentDistance > 42 && !rider.IsPlayingBoost, within: 4);
+
+        Assert.Equal(isGhost ? 0 : 1, run.Missions.MonsterCollisionCount);
+        Assert.Equal(isGhost, monster.CurrentHealth == monster.MaxHealth);
+        Assert.Equal(isGhost || isBoosted ? 0 : monster.Stat(StatType.Attack), fuel - rider.CurrentHealth, 0.01f);
+        Assert.True(!isBoosted || Clock.Time - start < BoostSeconds, "The hit took no boost time.");
+    }
+
+    [Fact]
+    public void WheeliesLeaveOneRidingSound()
+    {
+        var (_, rider) = StartAt(1, x: -140);
+        rider.PlayMove();
+        for (var wheelie = 0; wheelie < 3; wheelie++)
+        {
+            game.Hold(Key.A);
+            game.RunUntil(() => rider is { IsFrontWheelStay: false, IsBackWheelStay: true }, within: 1);
+            game.Release(Key.A);
+            game.Run(1);
+        }
+
+        Assert.Single(Scenes.FindAll<SoundSource>(), source => source is { IsPlaying: true, Clip.Name: "sfx_ingame_bike_riding" });
+    }
+
+    [Fact]
+    public void TheGradeIsTheFirstWhoseLimitIsAboveTheGapAndScalesTheBoost()
+    {
+        var (run, rider) = StartAt(1, x: 30);
+        rider.PlayMove();
+        rider.unitStats.SetBaseValue(StatType.BoostDurationRate, 0);
+        var best = Row(StuntType.SurperfectLanding).Condition[0];
+        (float Gap, StuntType Grade)[] landings =
+            [(0, StuntType.SurperfectLanding), (best, StuntType.PerfectLanding), (5000, StuntType.SloppyLanding)];
+
+        foreach (var (gap, grade) in landings)
+        {
+            run.Missions.Init();
+            rider.AddAction(StuntType.BackSpin);
+            rider.CheckLanding(gap);
+            Assert.Equal(Row(StuntType.BackSpin).BoostTime * Row(grade).LandingBonus, run.Missions.BoostDuration, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void ARepairShopGrantsOneSkillAsItIsPassed()
+    {
+        var (_, rider) = StartAt(1, x: 5);
+        rider.PlayMove();
+        var segment = TerrainManager.Current.GetCurrentTerrain(rider.Owner.Position)!;
+        TerrainManager.CreateStation(segment, StationType.RepairShop);
+
+        game.RunUntil(() => rider.CurrentDistance > 38, within: 4);
+        Assert.Empty(rider.Skills.GetSKills());
+        game.RunUntil(() => rider.CurrentDistance > 70, within: 4);
+
+        Assert.Single(rider.Skills.GetSKills());
+    }
+
+    private static Data.Stunt Row(StuntType type) =>
+        TableDataManager.Instance.TryGetStuntData((int)type, out var row) ? row : throw new ArgumentException($"There is no {type}.");
+
+    /// <summary>An unarmed, mortal rider at rest on the road, with the start sequence and its boost behind it.</summary>
+    private (InGameManager Run, PlayerController Rider) StartAt(int stage, float x)
+    {
+        var run = game.StartParkedRun(stage);
+        run.ParkAt(30);
+        game.RunUntil(() => !CameraController.Current.IsCameraMoving);
+        run.ParkAt(x);
+        game.Run(1);
+        run.Player!.IsGod = false;
+        return (run, run.Player);
+    }
+
+    private void RunDry(PlayerController rider)
+    {
+        rider.CurrentHealth = 0;
+        game.Step();
+    }
+}
