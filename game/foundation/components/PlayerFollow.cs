@@ -10,7 +10,8 @@ public sealed class PlayerFollow : Component
 
     [Authored] public bool IsDown { get; set; }
 
-    protected override void OnFrame()
+    // Late, so that a rider whom a routine has just set back is not followed a frame behind.
+    protected override void OnLateFrame()
     {
         var rider = InGameManager.Instance?.Player;
         if (rider.Exists())

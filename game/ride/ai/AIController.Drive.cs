@@ -10,6 +10,8 @@ public partial class AIController
     private const float FallBackGap = 15;
     private const float FallBackDeceleration = 10;
     private const float SpeedMatchRate = 3;
+    private const float LostDepth = 5;
+    private const float RescueHeight = 1;
 
     [Authored] private float wheelSpeed = 500;
     [Authored] private ParticleEmitter? boostParticle;
@@ -41,6 +43,7 @@ public partial class AIController
             return;
         }
 
+        KeepAboveRoad(bike);
         ProcessStateActions();
         DrivePlannedSpins();
         if (!IsMoveStopped)
@@ -55,6 +58,20 @@ public partial class AIController
         if (isAroundPlayer && InGameManager.Instance?.Player is { } player && player.Exists())
         {
             KeepNear(player);
+        }
+    }
+
+    /// <summary>There is road only near the player. A rival who has left it would fall for good, and finish the race unseen.</summary>
+    private void KeepAboveRoad(Bike bike)
+    {
+        var ground = Ground.HeightAt(Owner.Position.X);
+        if (Owner.Position.Y < ground - LostDepth)
+        {
+            var velocity = rigid.Velocity with { Y = 0 };
+            rig.Halt();
+            Owner.Rotation = 0;
+            Owner.Position = Owner.Position with { Y = ground + RescueHeight };
+            rigid.Velocity = bike.frontWheelRB.Velocity = bike.backWheelRB.Velocity = velocity;
         }
     }
 

@@ -21,6 +21,19 @@ public sealed class AIRiderTests
     }
 
     [Fact]
+    public void ARiderThatOutranTheRoadIsBackOnItWhenTheRoadCatchesUp()
+    {
+        using var track = new TestTrack();
+        var rider = SpawnMate(new Vector3(450, 1, 0));
+        track.Game.Run(8);
+        Assert.Null(TestTrack.Road.GetCurrentTerrain(rider.Owner.Position));
+
+        track.Game.AfterFrame = () => TestTrack.Road.UpdateTerrain(rider.Owner.Position);
+
+        track.Game.RunUntil(() => !rider.IsFlying, within: 2);
+    }
+
+    [Fact]
     public void AStoppedRiderStaysWhereItIs()
     {
         using var track = new TestTrack();

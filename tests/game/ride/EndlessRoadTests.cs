@@ -53,6 +53,22 @@ public sealed class EndlessRoadTests
         Assert.InRange(heights.Min(), 0.1f, 0.5f);
     }
 
+    [Fact]
+    public void TheViewGoesBackWithACrashedRiderInTheSameFrame()
+    {
+        using var game = new GameDriver();
+        var rider = game.StartRun(EndlessStage).Player!;
+        game.RunUntil(() => rider.CurrentDistance > 10);
+        rider.Owner.Position += new Vector3(0, 3.5f, 0);
+        rider.Owner.Rotation = 180;
+        rider.Velocity = new Vector2(20, -12);
+
+        game.RunUntil(() => rider.IsCrashing, within: 1);
+        game.RunUntil(() => !rider.IsCrashing, within: 1);
+
+        Assert.InRange(Camera.Main!.WorldToViewport(rider.CenterPosition.XY()).X, 0.12f, 0.4f);
+    }
+
     private static int CountObjects(SceneObject root) => 1 + root.Children.Sum(CountObjects);
 
     /// <summary>Where a picture differs with the colour behind everything, the landscape has a gap.</summary>
