@@ -1,12 +1,13 @@
 namespace Rimfall.Ride;
 
 /// <summary>
-/// A member of the camera's group that rises from its parent, on the road, to the tallest enemy ahead. The view then widens
-/// for flyers and bosses, which would else be above it or behind the gauges.
+/// A member of the camera's group that rises from its parent, on the road, to the tallest thing ahead. The view then widens
+/// for flyers, bosses and steep climbs, which would else be above it or behind the gauges.
 /// </summary>
 public sealed class Headroom : Component
 {
     [Authored] private float ahead = 42;
+    [Authored] private float climbAhead = 15;
     [Authored] private float behind = 4;
     [Authored] private float highest = 9.5f;
     [Authored] private float riseSeconds = 0.35f;
@@ -22,7 +23,7 @@ public sealed class Headroom : Component
         }
 
         var road = Owner.Parent!.Position;
-        var wanted = 0f;
+        var wanted = Math.Clamp(Ground.HeightAt(road.X + climbAhead) - road.Y, 0, highest);
         foreach (var enemy in registry.Monsters)
         {
             var centre = enemy.CenterPosition - road;

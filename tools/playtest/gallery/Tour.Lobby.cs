@@ -38,13 +38,6 @@ public sealed partial class Tour
         Tap("Panel/Close", "Stage15");
         Stop("stage-race");
         CloseAll();
-
-        DialogueManager.Instance.ShowDialogue(1);
-        game.Run(8);
-        game.ClickAt(Canvas.ScreenSize / 2);
-        Stop("story", after: 4);
-        Tap("Story/Skip");
-        game.Run(1);
     }
 
     private void SeeGarage()

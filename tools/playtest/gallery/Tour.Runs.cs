@@ -12,8 +12,12 @@ public sealed partial class Tour
     private const int Reed = 11;
     private const int Ash = 13;
     private const int Jackie = 14;
-    private const float WarmUpSeconds = 4;
+    private const float WarmUpSeconds = 2;
+    private const float PatienceSeconds = 40;
     private const float CloseView = 11;
+
+    /// <summary>Every run lays another road, and on some the quarry is dead before it is seen from close by.</summary>
+    private const int Attempts = 6;
 
     private static PlayerController Rider => InGameManager.Current.Player!;
 
@@ -27,12 +31,13 @@ public sealed partial class Tour
 
         Ride("snow", stage: 5, Mira, bike: 1003, until: InView<MonsterController>);
         Visit<UI_RepairShopPopup>("skill-pick", popup => popup.Show(Rider, null), after: 1.6f);
-        Ride("city", stage: 10, Ash, EpicBike, until: InView<MonsterController>);
+        Ride("city", stage: 10, Ash, EpicBike, until: () => !Rider.IsFlying && InView<MonsterController>());
         Ride("mid-boss", stage: 3, Jackie, bike: 1002, until: InView<MidBossController>);
+        Ride("mid-boss-snow", stage: 6, Reed, bike: 1003, until: InView<MidBossController>);
         Ride("chase", stage: 8, Reed, EpicBike, until: () => IsNear<BossController>(13));
         Ride("battle-snow", stage: 9, Mira, EpicBike, until: () => IsNear<BossController>(22));
         Ride("battle-city", stage: 13, Ash, bike: 1016, until: () => IsNear<BossController>(22));
-        Ride("race", stage: 15, Jackie, bike: 1001, until: () => Rider.IsFlying);
+        Ride("race", stage: 15, Jackie, bike: 1001, until: () => IsNear<AIController>(7));
         Finish("race-result");
         Ride("stunts", stage: 18, Reed, bike: 1005, until: () => Rider.IsFlying && InGameManager.Current.Missions.GetAllStuntCount() > 2);
         Ride("endless", stage: 14, Jackie, bike: 1002, until: InView<MonsterController>);
@@ -46,15 +51,21 @@ public sealed partial class Tour
         UserDataManager.SelectCharacter(rider);
         UserDataManager.AddBike(bike);
         UserDataManager.SelectBike(bike);
-        UIManager.Instance.CloseAllPopup();
-        var run = game.StartRun(stage);
-        new Autopilot(game).RideUntil(() => run.IsEnd || (run.Timer > WarmUpSeconds && Camera.Main!.Size < CloseView && until()), within: 120);
-        if (!until())
+        if (!Enumerable.Range(0, Attempts).Any(_ => RideTo(stage, until)))
         {
-            faults.Add($"run-{name}: the run never came to the moment for its picture.");
+            faults.Add($"run-{name}: no run came to the moment for its picture.");
         }
 
         Stop($"run-{name}", after: 0);
+    }
+
+    private bool RideTo(int stage, Func<bool> moment)
+    {
+        UIManager.Instance.CloseAllPopup();
+        var run = game.StartRun(stage);
+        var hasCome = new Autopilot(game).RideUntil(
+            () => run.IsEnd || (run.Timer > WarmUpSeconds && Camera.Main!.Size < CloseView && moment()), within: PatienceSeconds);
+        return hasCome && !run.IsEnd;
     }
 
     private void Finish(string name)

@@ -19,16 +19,30 @@ public sealed partial class Tour
         Stop("title", after: 0);
         game.RunUntil(() => Scenes.CurrentName == nameof(SceneType.LobbyScene));
         Stop("video-fall", after: 3);
-        Stop("video-ember", after: 6);
+        Stop("video-ember", after: 6.8f);
 
+        game.ReachScene(SceneType.InGameScene, within: 30);
+        var pictured = new HashSet<string>();
+        new Learner(game) { Looks = moment => LookAtLesson(moment, pictured) }.PlayTutorial();
+        game.ReachScene(SceneType.LobbyScene);
+        Stop("video-chase", after: 5.5f);
+        Tap("VideoManager/Skip");
+        game.WaitForLobbyMenu();
+
+        // The other tutorials count as done from here on.
         game.GetReady();
         MakeProgress();
-        UserDataManager.SavePlayHistoryDataSet(PlayHistotyType.IntroVideo, (int)VideoType.A, null, 1);
         LoadingManager.Current.ShowLoading();
         Stop("loading");
         game.Enter(SceneType.LobbyScene);
-        Stop("video-chase", after: 5);
-        game.Run(8);
+        game.Run(3);
+    }
+
+    /// <summary>Pictures the first moment of each kind: a line, a task, a task done.</summary>
+    private void LookAtLesson(string moment, HashSet<string> pictured)
+    {
+        var kind = moment.Split('-')[^1];
+        Check($"tutorial {moment}", picture: pictured.Add(kind) ? $"tutorial-{kind}" : null);
     }
 
     private static void MakeProgress()

@@ -42,6 +42,9 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
         SeeGarage();
         SeeShop();
         SeeSettings();
+        ReadStagePanels();
+        ReadToolTips();
+        ReadStories();
         SeeRuns();
         var popups = Resources.List(typeof(Template), "Popups").Select(path => Path.GetFileName(path));
         return [.. faults, .. popups.Except(popupsSeen).Select(popup => $"No stop shows {popup}.")];
@@ -50,18 +53,24 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
     private void Stop(string name, float after = SettleSeconds)
     {
         game.Run(after);
-        faults.AddRange(TextFaults.OnScreen(game).Select(fault => $"{name}: {fault}"));
-        popupsSeen.UnionWith(Scenes.FindAll<UI_BasePopup>().Where(popup => popup.IsOpen).Select(popup => popup.GetType().Name));
-        atStop?.Invoke(name);
+        Check(name, picture: name);
     }
 
-    /// <summary>Clicks each control as soon as a click can reach it.</summary>
+    private void Check(string name, string? picture = null)
+    {
+        faults.AddRange(TextFaults.OnScreen(game).Select(fault => $"{name}: {fault}"));
+        popupsSeen.UnionWith(Scenes.FindAll<UI_BasePopup>().Where(popup => popup.IsOpen).Select(popup => popup.GetType().Name));
+        if (picture != null)
+        {
+            atStop?.Invoke(picture);
+        }
+    }
+
     private void Tap(params string[] controls)
     {
         foreach (var control in controls)
         {
-            game.RunUntil(() => game.CanClick(control), within: 10, what: control);
-            game.Click(control);
+            game.Follow(control);
             game.Run(SettleSeconds);
         }
     }
