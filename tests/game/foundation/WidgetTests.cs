@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Progress;
@@ -101,6 +102,22 @@ public sealed class WidgetTests : IDisposable
         slot.Set(Gold, 5);
         game.Click(slot);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void SlotsReadTheSameInEveryLanguageAndAMythPartFallsBackToItsPlainIcon()
+    {
+        game.Relaunch(options => options with { Culture = CultureInfo.GetCultureInfo("de-DE") });
+        var slot = ManagedGame.SpawnOnCanvas("Widgets/ItemSlot").Require<UI_ItemSlot>();
+        slot.Set(Gold, 1234567);
+        Assert.Contains("x1,234,567", game.VisibleTexts());
+
+        var part = ManagedGame.SpawnOnCanvas("Widgets/PartsSlot").Require<UI_PartsSlot>();
+        part.Set(new PartsData { id = 5101, grade = ItemGrade.Myth });
+        var images = part.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
+        Assert.Contains("Part_ScrapFrame", images);
+        Assert.Contains("H_ui_box_item_bg_04", images);
+        Assert.Contains("H_ui_parts_type_Frame", images);
     }
 
     [Theory]
