@@ -20,6 +20,17 @@ public class UiModuleTests
         Assert.Equal((5, true), (thing.Position.X, completed));
     }
 
+    [Fact]
+    public void EveryInitialisationMovesRelativeEndsByThePresentValue()
+    {
+        using var app = Spawn("{position: [5, 0], TweenPosition: {to: [10, 0], isPlayOnStart: false}}", out var thing);
+        var tween = thing.Require<TweenPosition>();
+        Assert.Equal((new Vector3(5, 0, 0), new Vector3(15, 0, 0)), (tween.From, tween.To));
+
+        tween.Init();
+        Assert.Equal((new Vector3(10, 0, 0), new Vector3(20, 0, 0), 10), (tween.From, tween.To, thing.Position.X));
+    }
+
     [Theory]
     [InlineData("style: PingPong", "FR", true)]
     [InlineData("style: PingPong, isLoop: true", "FRF", false)]

@@ -49,6 +49,7 @@ public sealed class WidgetTests : IDisposable
         Clock.Scale = 0;
 
         game.PointerDown(button.Owner.Position.XY());
+        Assert.Equal(interactable, SoundManager.Instance.IsPlayEffect("sfx_common_button"));
         game.Run(0.1f);
         Assert.Equal(pressedScale, face.LocalScale.X, 3);
         game.PointerUp();
