@@ -20,6 +20,7 @@ public sealed class WidgetTests : IDisposable
               TooBig: {UiRect: , Image: , UIImage: {baseSize: 100, useMinSize: true, minSizeElements: [{max: 300, setSize: 80}]}}
               Free: {UiRect: , Image: , UIImage: }
             """),
+        ("Things/Pad.yaml", "{UiRect: {size: 200}, Image: , UI_EventHandler: }"),
         ("Things/Assisted.yaml", "{use: Widgets/Tab, ToggleAssist: {transformScale: .}}"),
         ("Things/List.yaml", """
             use: Widgets/ScrollRow
@@ -71,6 +72,24 @@ public sealed class WidgetTests : IDisposable
 
         Assert.True(button.Owner.Position.X < start.X - 100);
         Assert.Equal((0, 1), (clicks, button.Owner.Child("Face")!.LocalScale.X));
+    }
+
+    [Fact]
+    public void AnEventRelayReportsAHoldEveryFrameUntilTheRelease()
+    {
+        var relay = ManagedGame.SpawnOnCanvas("Things/Pad").Require<UI_EventHandler>();
+        var log = "";
+        relay.OnPointerDownHandler = () => log += "v";
+        relay.OnPressedHandler = () => log += ".";
+        relay.OnPointerUpHandler = () => log += "^";
+        relay.OnClickHandler = () => log += "!";
+
+        game.PointerDown(relay.Owner.Position.XY());
+        game.Step(3);
+        game.PointerUp();
+        game.Step(3);
+
+        Assert.Matches(@"^v\.{3,4}\^!$", log);
     }
 
     [Fact]
