@@ -145,6 +145,7 @@ public sealed class AccountFlowTests : IDisposable
     [InlineData("""{"resultCode":201,"result":null}""", 201, false)]
     public void The_body_alone_decides_the_code(string body, int code, bool isLogged)
     {
+        AuthVexLog.LogLevel = LogLevel.All;
         _app.Backend.Answer("/api", 500, body);
         if (isLogged)
         {
@@ -152,6 +153,7 @@ public sealed class AccountFlowTests : IDisposable
         }
 
         Assert.Equal(((EResultCode)code, false), (_app.Await(LogInAsync(Guest)), HasLoginHistory));
+        Assert.DoesNotContain(_app.Log, entry => entry.Message.Contains("<html>"));
     }
 
     [Fact]
