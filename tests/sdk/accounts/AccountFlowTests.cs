@@ -57,11 +57,17 @@ public sealed class AccountFlowTests : IDisposable
     public void An_expired_token_is_renewed_and_the_request_repeated_once()
     {
         LogIn(Guest);
-        _app.WallClock.Advance(TimeSpan.FromHours(2));
         var backend = _app.Backend;
+        Services.Get<ICloudAuth>().SignOut();
+        _app.WallClock.Advance(TimeSpan.FromHours(2));
+        Assert.True(_app.Await(AuthorizeSecureRuleWithFirebaseToken()).IsSuccess);
+        _app.WallClock.Advance(TimeSpan.FromHours(2));
         Assert.True(_app.Await(DeleteAccountAsync()));
-        var paths = backend.Requests.Select(request => request.Target.Split('?')[0]).Where(path => path.StartsWith("/api"));
-        Assert.Equal(["/api/v1/auth/account", "/api/v1/auth/reissue", "/api/v1/auth/account"], paths);
+
+        const string Renewal = "/api/v1/auth/reissue";
+        var paths = backend.Requests.Select(request => request.Target.Split('?')[0])
+            .Where(path => path == "/custom-token" || path.StartsWith("/api"));
+        Assert.Equal(["/custom-token", Renewal, "/custom-token", "/api/v1/auth/account", Renewal, "/api/v1/auth/account"], paths);
     }
 
     [Fact]
