@@ -80,6 +80,34 @@ public class EventPipelineTests
         Assert.Equal(1, storage.CurrentFileCount);
     }
 
+    [Fact]
+    public void Each_file_decodes_on_its_own_and_a_damaged_one_fails_alone()
+    {
+        using var app = new GameDriver();
+        var codec = new GameEventDataSerializer();
+        var user = new EventLogUserProperty("u", "1", "EDITOR", "KR", 5, "d", "", 0, null);
+        GameEventLogData Record(string name, object value) =>
+            new(name, [new("v", value)], [new("gold", 101, 1, 5, 7)], new(Env.dev, 1, SenderType.Client, "1.1.0"), user, LoggerOptions.All);
+
+        var (first, second) = (Record("first", 3), Record("second", new Dictionary<string, object> { ["list"] = new[] { 1, 2 } }));
+        var files = new[] { first, second }.Select(record => app.Await(codec.Serialize(record))).ToArray();
+        Assert.Equal(0, files[0].Length % 16);
+        Assert.Equal("second", app.Await(codec.Deserialize(files[1])).EventName);
+        foreach (var damaged in new[] { new byte[17], new byte[48], files[1][..32] })
+        {
+            Assert.ThrowsAny<Exception>(() => app.Await(codec.Deserialize(damaged)));
+        }
+
+        var decoded = app.Await(codec.Deserialize(files[0]));
+        Assert.Equal(
+            (first.EventName, first.Config, first.UserProperty, first.LoggerOptions),
+            (decoded.EventName, decoded.Config, decoded.UserProperty, decoded.LoggerOptions));
+        Assert.Equal(first.ItemTraceList, decoded.ItemTraceList);
+        Assert.Equal(new EventLogParam("v", 3L), Assert.Single(decoded.ParamList));
+        var map = Assert.IsType<Dictionary<string, object?>>(app.Await(codec.Deserialize(files[1])).ParamList[0].value);
+        Assert.Equal([1L, 2L], Assert.IsType<List<object?>>(map["list"]));
+    }
+
     private static void Start() => EventLoggerManager.Initialize(
         [new AppsFlyerEventLogger(), new GoogleCloudLoggingEventLogger()], new EventLogClientConfig(LoggerOptions.GoogleCloudLogging));
 }
