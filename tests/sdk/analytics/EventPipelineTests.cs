@@ -5,6 +5,7 @@ using Tarvex.Analytics.EventLogging.Client.Storage;
 using Tarvex.Analytics.EventLogging.GoogleCloudLogging;
 using Tarvex.Analytics.EventLogging.Shared;
 using Tarvex.Analytics.EventLogging.Shared.Define;
+using Tarvex.Analytics.EventLogging.Shared.Util;
 using Tarvex.Networking;
 
 namespace Tarvex.Tests.Analytics;
@@ -106,6 +107,20 @@ public class EventPipelineTests
         Assert.Equal(new EventLogParam("v", 3L), Assert.Single(decoded.ParamList));
         var map = Assert.IsType<Dictionary<string, object?>>(app.Await(codec.Deserialize(files[1])).ParamList[0].value);
         Assert.Equal([1L, 2L], Assert.IsType<List<object?>>(map["list"]));
+    }
+
+    [Fact]
+    public void Parameter_values_become_plain_texts()
+    {
+        (object? Value, string Text)[] cases =
+        [
+            ("abc", "abc"), ('c', "c"), (-7, "-7"), (7u, "7"), (-7L, "-7"), ((short)-7, "-7"), (2.5, "2.5"), (2.5f, "2.5"), (1.25m, "1.25"),
+            (true, "true"), (null, "null"), (new List<int> { 1, 2 }, "[1,2]"), ((byte)3, "3"), (LoggerOptions.Console, "1"),
+            (new DateTime(2024, 1, 31, 10, 0, 0, DateTimeKind.Utc), "\"2024-01-31T10:00:00Z\""),
+            (new Dictionary<string, object?> { ["a"] = null, ["b"] = 1 }, """{"a":null,"b":1}"""),
+        ];
+        Assert.All(cases, entry => Assert.Equal(entry.Text, Stringifier.FromObject(entry.Value)));
+        Assert.Equal(1_234_000, EventLogUserPropertyBuilder.ToUnixTimestampMicroSeconds(DateTime.UnixEpoch.AddTicks(12_345_000)));
     }
 
     private static void Start() => EventLoggerManager.Initialize(
