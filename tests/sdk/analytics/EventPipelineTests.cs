@@ -62,6 +62,18 @@ public class EventPipelineTests
         app.Tick(3600);
         Assert.Equal(1, sequence.Next());
 
+        const string Count = "EventLogging.Storage.SequenceStorage._sequence.";
+        const string Reset = "EventLogging.Storage.SequenceStorage._lastResetTime.";
+        Preferences.SetInt(Count, 41);
+        Preferences.SetString(Reset, Tarvex.Time.TarvexTime.Utc.ToString("O"));
+        var restarted = new SequenceStorage(new Tarvex.Analytics.EventLogging.Client.Time.ServerTimeProvider());
+        Assert.Equal(42, restarted.Next());
+        restarted.SetMemoKeySuffix("rider");
+        Assert.Equal(43, restarted.Next());
+        Assert.Equal((42, 43), (Preferences.GetInt(Count), Preferences.GetInt(Count + "rider")));
+        Preferences.SetString(Reset, "junk");
+        Assert.Equal(1, new SequenceStorage(new Tarvex.Analytics.EventLogging.Client.Time.ServerTimeProvider()).Next());
+
         var backend = app.Backend;
         app.ExpectError("same key");
         EventLoggerManager.SendGameEvent("clash", new Dictionary<string, int> { ["env"] = 1 }, LoggerOptions.All);
@@ -69,6 +81,26 @@ public class EventPipelineTests
         app.Run(1);
         Assert.Equal("fine", Assert.Single(((LocalAttributionClient)Services.Get<IAttributionClient>()).Events).Name);
         Assert.Single(backend.Requests, request => request.Target == "/");
+    }
+
+    [Fact]
+    public void A_save_run_writes_at_most_127_files_and_the_next_event_starts_another()
+    {
+        using var app = new GameDriver();
+        app.Backend.TakeDown();
+        Start();
+        app.RunUntil(() => !TarvexInternet.StaticShared.CachedConnectivity);
+        var queue = DataFolder.File(LocalStorage.DirectoryName);
+        for (var count = 0; count < 130; count++)
+        {
+            EventLoggerManager.SendGameEvent("burst");
+        }
+
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 127);
+        app.Run(5);
+        Assert.Equal(127, Directory.GetFiles(queue).Length);
+        EventLoggerManager.SendGameEvent("next");
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 131);
     }
 
     [Fact]
