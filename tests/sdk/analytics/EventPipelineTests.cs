@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Rimfall.Backend;
 using Tarvex.Analytics.EventLogging.Appsflyer;
 using Tarvex.Analytics.EventLogging.Client;
@@ -81,6 +82,29 @@ public class EventPipelineTests
         app.Run(1);
         Assert.Equal("fine", Assert.Single(((LocalAttributionClient)Services.Get<IAttributionClient>()).Events).Name);
         Assert.Single(backend.Requests, request => request.Target == "/");
+    }
+
+    [Fact]
+    public void An_event_that_gets_no_answer_is_sent_again_to_the_collector_alone()
+    {
+        using var app = new GameDriver();
+        Start();
+        var backend = app.Backend;
+        backend.TakeDown();
+        EventLoggerManager.SendGameEvent("lost", LoggerOptions.AppsFlyer | LoggerOptions.GoogleCloudLogging);
+        var queue = DataFolder.File(LocalStorage.DirectoryName);
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 1);
+
+        backend.BringBack();
+        EventLoggerManager.SendGameEvent("later");
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 0);
+        app.Run(1);
+        var attribution = ((LocalAttributionClient)Services.Get<IAttributionClient>()).Events;
+        Assert.Equal(["lost"], attribution.Select(entry => entry.Name));
+        var collected = backend.Requests.Where(request => request.Target == "/").Select(request =>
+            JsonDocument.Parse(JsonDocument.Parse(request.Body).RootElement.GetProperty("data").GetString()!)
+                .RootElement.GetProperty("event_name").GetString());
+        Assert.Equal(["later", "lost"], collected);
     }
 
     [Fact]
