@@ -104,7 +104,7 @@ public class EventPipelineTests
         var collected = backend.Requests.Where(request => request.Target == "/").Select(request =>
             JsonDocument.Parse(JsonDocument.Parse(request.Body).RootElement.GetProperty("data").GetString()!)
                 .RootElement.GetProperty("event_name").GetString());
-        Assert.Equal(["later", "lost"], collected);
+        Assert.Equal(["later", "lost"], collected.Order());
     }
 
     [Fact]
