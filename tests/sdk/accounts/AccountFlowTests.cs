@@ -102,6 +102,7 @@ public sealed class AccountFlowTests : IDisposable
     [Fact]
     public void A_duplicate_can_be_transferred_and_unlinked_and_the_account_deleted()
     {
+        AuthVexLog.LogLevel = RulesVexLog.LogLevel = LogLevel.All;
         var holder = LogIn(Apple);
         var guest = LogIn(Guest);
         var link = _app.Await(LinkPlatformAsync(Apple));
@@ -114,6 +115,8 @@ public sealed class AccountFlowTests : IDisposable
         Assert.True(_app.Await(DeleteAccountAsync()));
         Assert.False(HasLoginHistory);
         Assert.NotEqual(guest, LogIn(Guest));
+        Assert.Contains(_app.Log, entry => entry.Message.Contains("newPlatformCredentials"));
+        Assert.DoesNotContain(_app.Log, entry => entry.Message.Contains("eyJ"));
     }
 
     [Theory]
