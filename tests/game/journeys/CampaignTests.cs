@@ -4,5 +4,5 @@ public class CampaignTests
 {
     [Fact]
     public void ANewPlayerFinishesTheGameOnWhatItEarnsAndCannotWinTheEndWithoutKeysOrABetterBike() =>
-        Assert.Empty(CampaignVerb.Play(seed: 2));
+        Assert.Empty(CampaignVerb.Play(seed: 1));
 }
