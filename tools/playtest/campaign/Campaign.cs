@@ -12,7 +12,7 @@ namespace Rimfall.Playtest;
 
 /// <summary>
 /// A new player's whole game by clicks and keys: the tutorial, every stage of the story in turn, each other stage as its node opens,
-/// and the endless road. It rides with the <see cref="Autopilot"/>, and only after a lost run spends its gold on a better bike.
+/// and the endless road. It rides with the <see cref="Autopilot"/>, and only after a lost run spends what it has earned on its bike.
 /// </summary>
 public sealed class Campaign(Driver game)
 {
@@ -181,10 +181,9 @@ public sealed class Campaign(Driver game)
         }
 
         needsStrength = false;
-        var bikes = Tables.Bike.Values.ToList();
         var ridden = UserDataManager.GetSelectedBike();
-        var gold = UserDataManager.GetItemCount(ItemKind.Gold);
-        if (bikes.SkipWhile(bike => bike.Id != ridden).Skip(1).FirstOrDefault() is { } next && Price(next.MaterialId, next.MaterialValue) <= gold)
+        if (Tables.Bike.Values.SkipWhile(bike => bike.Id != ridden).Skip(1).FirstOrDefault() is { } next
+            && CanPay(next.MaterialId, next.MaterialValue))
         {
             PageTo(next);
             game.Follow("Buy", "UI_ConfirmPopup/Confirm");
@@ -192,7 +191,7 @@ public sealed class Campaign(Driver game)
         }
         else if (game.CanClick("LevelUp")
             && TableDataManager.Instance.TryGetBikeLevelData(ridden, UserDataManager.GetBikeLevel(ridden), out var level)
-            && Price(level.MaterialId, level.MaterialValue) <= gold)
+            && CanPay(level.MaterialId, level.MaterialValue))
         {
             game.Follow("LevelUp");
         }
@@ -212,8 +211,7 @@ public sealed class Campaign(Driver game)
         }
     }
 
-    private static int Price(int[] items, int[] amounts) =>
-        items is [(int)ItemKind.Gold, ..] && amounts is [var amount, ..] ? amount : int.MaxValue;
+    private static bool CanPay(int[] items, int[] amounts) => Purchase.FirstPrice(items, amounts) is { } price && UserDataManager.UsableResource(price);
 
     private RideReport Ride()
     {
