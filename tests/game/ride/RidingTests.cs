@@ -3,15 +3,30 @@ namespace Rimfall.Tests.Ride;
 public sealed class RidingTests
 {
     /// <summary>Every profile but the chasm, whose walls no bike can climb.</summary>
-    public static TheoryData<TerrainType> RideableTypes => [.. Enum.GetValues<TerrainType>().Except([TerrainType.RectangularCenterChasm])];
+    public static TerrainType[] RideableTypes => [.. Enum.GetValues<TerrainType>().Except([TerrainType.RectangularCenterChasm])];
+
+    /// <summary>Each profile on a few roads, each ridden with its own pedalling.</summary>
+    public static TheoryData<TerrainType, int> RideableRoads()
+    {
+        var roads = new TheoryData<TerrainType, int>();
+        foreach (var type in RideableTypes)
+        {
+            for (var seed = 1; seed <= 4; seed++)
+            {
+                roads.Add(type, seed);
+            }
+        }
+
+        return roads;
+    }
 
     [Theory]
-    [MemberData(nameof(RideableTypes))]
-    public void TheBikeNeverSinksOrSticksWhateverThePedalsDo(TerrainType type)
+    [MemberData(nameof(RideableRoads))]
+    public void TheBikeNeverSinksOrSticksWhateverThePedalsDo(TerrainType type, int seed)
     {
-        using var track = new TestTrack(type, seed: (int)type);
+        using var track = new TestTrack(type, seed);
         var rider = track.Rider;
-        var pedals = new Random((int)type);
+        var pedals = new Random(seed);
         for (var stretch = 0; stretch < 12; stretch++)
         {
             rider.unitStats.SetBaseValue(StatType.MoveSpeed, stretch % 2 == 0 ? 230 : 450);
@@ -31,6 +46,7 @@ public sealed class RidingTests
                 }
 
                 track.Game.Step();
+                Assert.True(float.IsFinite(rider.Owner.Position.X + rider.Owner.Position.Y + rider.Velocity.X + rider.Velocity.Y), $"Not a number near {rider.Owner.Position}");
                 Assert.True(rider.CenterPosition.Y > Ground.HeightAt(rider.CenterPosition.X), $"Under the road at {rider.Owner.Position}");
             }
 
