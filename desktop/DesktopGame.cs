@@ -6,7 +6,7 @@ using Engine.Input;
 namespace Rimfall.Desktop;
 
 /// <summary>The game in a window, in real time, from launch to quit.</summary>
-internal sealed class DesktopGame
+public sealed class DesktopGame
 {
     private const string IconPath = "Sprites/App/Icon";
     private const int UsualFrameRate = 60;
@@ -15,6 +15,9 @@ internal sealed class DesktopGame
     private readonly WindowInput input = new();
     private readonly FramePacer pacer = new();
     private volatile bool isInterrupted;
+
+    /// <summary>Called once the first frame is on the screen; the benchmark times the launch by it.</summary>
+    public Action? FirstFrameShown { get; init; }
 
     /// <returns>False when the first scene could not be loaded or a fault ended the game; the reason has been logged.</returns>
     /// <exception cref="DataFolderException">The data folder cannot be used; no window has been opened.</exception>
@@ -48,6 +51,7 @@ internal sealed class DesktopGame
 
             host.Tick(0);
             window.Draw();
+            FirstFrameShown?.Invoke();
             if (icon != null)
             {
                 window.SetIcon(icon);

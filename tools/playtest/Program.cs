@@ -10,6 +10,10 @@ var root = new RootCommand("Plays, pictures and measures the game. Every verb fa
     GalleryVerb.Create(),
     MonkeyVerb.Create(),
 };
+foreach (var verb in BenchVerb.Create())
+{
+    root.Add(verb);
+}
 
 try
 {

@@ -5,15 +5,22 @@ public sealed class ContactTests : PhysicsScene
     [Fact]
     public void CrossingAnOutlineIsOneTouchForEachWheel()
     {
-        Ground("Road", 0, 200);
+        // 200 edges: a ramp of 100 up to a cliff, where the cart flies off, then 100 flat ones to land and roll off the end.
+        Ground("Road", 0, 200, x => x <= 100 ? 3f * x / 100 : 0);
         var cart = Cart(2, 0.2f);
+        var wheels = new[] { LogOf(Wheel(cart, "Front")), LogOf(Wheel(cart, "Back")) };
         App.Run(1);
         Roll(cart, 25);
 
-        App.RunUntil(() => cart.Position.X > 210);
+        App.RunUntil(() => cart.Position.X > 99);
+        Assert.All(wheels, log => Assert.Equal(["+Road"], log));
 
-        Assert.Equal(["+Road", "-Road"], LogOf(Wheel(cart, "Front")));
-        Assert.Equal(["+Road", "-Road"], LogOf(Wheel(cart, "Back")));
+        App.RunUntil(() => cart.Position.X > 210);
+        Assert.All(wheels, log =>
+        {
+            Assert.InRange(log.Count, 4, 8);
+            Assert.Equal(Enumerable.Range(0, log.Count).Select(i => i % 2 == 0 ? "+Road" : "-Road"), log);
+        });
     }
 
     [Theory]
@@ -76,3 +83,5 @@ public sealed class ContactTests : PhysicsScene
         Assert.Equal(["+Sensor", "-Sensor"], LogOf(gate));
     }
 }
+
+

@@ -18,12 +18,41 @@ public class PointerTests
             Hit: {UiRect: {at: [800, 400], size: [8, 8]}, PointerLog: {}}
             Mirror: {UiRect: {at: [800, -400], size: [8, 8]}, PointerLog: {}}
             Beside: {UiRect: {at: [808, 400], size: [8, 8]}, PointerLog: {}}
+            Words: {UiRect: {at: [-300, 0], size: [600, 80]}, Label: {text: "Sharp <b>text</b>, 하늘", size: 37}}
             """);
         Viewport.Resize(width, height);
 
         app.ClickAt(Viewport.WindowToCanvas(new Vector2(middleX, middleY) + (new Vector2(800, -400) * width / 1920f)));
 
         Assert.Equal(["down up click ", "", ""], app.Root.GetAllInChildren<PointerLog>().Select(log => log.Heard));
+        AssertEveryGlyphIsDrawnPixelForTexel();
+    }
+
+    /// <summary>A glyph blurs when its texels are stretched or fall between two pixel rows.</summary>
+    private static void AssertEveryGlyphIsDrawnPixelForTexel()
+    {
+        var list = FrameComposer.Current.Compose();
+        var glyphs = 0;
+        foreach (var batch in list.Batches)
+        {
+            var texels = batch.State.Texture.Size;
+            foreach (var corners in list.Vertices.Slice(batch.First, batch.Count).ToArray().Chunk(3))
+            {
+                var (low, high) = (corners.Select(corner => corner.Position).Aggregate(Vector2.Min),
+                    corners.Select(corner => corner.Position).Aggregate(Vector2.Max));
+                var size = high - low;
+                var uvs = corners.Select(corner => corner.Uv).ToArray();
+                var texture = (uvs.Aggregate(Vector2.Max) - uvs.Aggregate(Vector2.Min)) * texels;
+                // Bars round the canvas to whole pixels, which may stretch it across by a thousandth.
+                Assert.InRange(size.X / texture.X, 0.998f, 1.002f);
+                Assert.Equal(texture.Y, size.Y, 0.02f);
+                Assert.Equal(MathF.Round(low.Y), low.Y, 0.02f);
+                glyphs++;
+            }
+        }
+
+        // Twelve letters, each over its outline.
+        Assert.InRange(glyphs, 24, 96);
     }
 
     [Fact]
