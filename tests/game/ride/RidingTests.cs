@@ -117,6 +117,34 @@ public sealed class RidingTests
     }
 
     [Fact]
+    public void ALandingSqueezesTheSuspensionVisiblyAndItSpringsBack()
+    {
+        using var track = new TestTrack();
+        var (game, rider) = (track.Game, track.Rider);
+        var suspension = rider.Owner.GetInChildren<SuspensionLook>()!.Owner;
+        var wheel = suspension.Parent!.Child("FrontWheel")!;
+        game.Run(2);
+        var riding = wheel.LocalPosition.Y;
+
+        track.DropFrom(4);
+        game.RunUntil(() => rider.IsFlying);
+        game.RunUntil(() => rider.IsFrontWheelStay, within: 2);
+        var (deepest, thinnest) = (0f, 1f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            deepest = MathF.Max(deepest, wheel.LocalPosition.Y - riding);
+            thinnest = MathF.Min(thinnest, suspension.LocalScale.Y);
+        }
+
+        // A quarter of the tyre at least, and the fork and swing arm squeezed with it.
+        Assert.InRange(deepest, 0.15f, 0.45f);
+        Assert.InRange(thinnest, 0.3f, 0.8f);
+        game.Run(1.5f);
+        Assert.InRange(wheel.LocalPosition.Y - riding, -0.03f, 0.03f);
+    }
+
+    [Fact]
     public void TheSameSeedRidesTheSameWay()
     {
         static (Vector3, float) Ride()
