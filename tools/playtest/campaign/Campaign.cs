@@ -30,6 +30,7 @@ public sealed class Campaign(Driver game)
     private readonly Autopilot pilot = new(game);
     private readonly HashSet<int> played = [];
     private bool needsStrength;
+    private int spent;
 
     /// <summary>Told of each stage as soon as it is done.</summary>
     public Action<StageRecord>? Reports { get; init; }
@@ -81,7 +82,8 @@ public sealed class Campaign(Driver game)
             game.Follow("Exits/Lobby");
         }
 
-        var record = new StageRecord(stage, tries, loadout, UserDataManager.GetItemCount(ItemKind.Gold));
+        var gold = UserDataManager.GetItemCount(ItemKind.Gold);
+        var record = new StageRecord(stage, tries, loadout, gold, gold + spent);
         Records.Add(record);
         Reports?.Invoke(record);
     }
@@ -181,6 +183,7 @@ public sealed class Campaign(Driver game)
         }
 
         needsStrength = false;
+        var gold = UserDataManager.GetItemCount(ItemKind.Gold);
         var ridden = UserDataManager.GetSelectedBike();
         if (Tables.Bike.Values.SkipWhile(bike => bike.Id != ridden).Skip(1).FirstOrDefault() is { } next
             && CanPay(next.MaterialId, next.MaterialValue))
@@ -195,6 +198,8 @@ public sealed class Campaign(Driver game)
         {
             game.Follow("LevelUp");
         }
+
+        spent += gold - UserDataManager.GetItemCount(ItemKind.Gold);
     }
 
     private void PageTo(Data.Bike bike)
@@ -226,5 +231,5 @@ public sealed class Campaign(Driver game)
     }
 }
 
-/// <summary>How a stage went: every try, what the last one rode with, and the gold left.</summary>
-public sealed record StageRecord(Stage Stage, IReadOnlyList<RideReport> Tries, Loadout Loadout, int Gold);
+/// <summary>How a stage went: every try, what the last one rode with, the gold left, and the gold earned since the first launch.</summary>
+public sealed record StageRecord(Stage Stage, IReadOnlyList<RideReport> Tries, Loadout Loadout, int Gold, int Earned);

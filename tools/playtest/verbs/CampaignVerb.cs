@@ -3,6 +3,8 @@ using System.Globalization;
 using Engine.Headless;
 using Rimfall.Kinds;
 using Rimfall.Platform;
+using Rimfall.Tables;
+using Rimfall.UI.Lobby;
 
 namespace Rimfall.Playtest;
 
@@ -34,10 +36,12 @@ public static class CampaignVerb
     public static List<string> Play(int seed)
     {
         List<StageRecord> records;
+        List<(int Bike, int Price)> prices;
         using (var game = GameDriver.Launch(options => options with { Seed = seed }))
         {
             var campaign = new Campaign(game) { Reports = record => Console.WriteLine(Row(record)) };
             campaign.Play();
+            prices = GoldPrices();
             records = campaign.Records;
         }
 
@@ -54,11 +58,17 @@ public static class CampaignVerb
 
         foreach (var record in story.Where(record => record.Stage.Id >= FirstHandsOnStage))
         {
-            var idle = Trial(seed, record.Stage.Id, record.Loadout, presses: false);
-            Console.WriteLine($"stage {record.Stage.Id,2} pressing nothing with {record.Loadout}: {idle}");
-            if (idle.Outcome == RideOutcome.Won)
+            // The campaign's own bike, and the dearest one that the gold earned before the stage would have bought instead.
+            var before = records[records.IndexOf(record) - 1].Earned;
+            var dearest = record.Loadout with { Bike = prices.Where(bike => bike.Price <= before).MaxBy(bike => bike.Price).Bike, BikeLevel = 1 };
+            foreach (var loadout in new[] { record.Loadout, dearest }.Distinct())
             {
-                misses.Add($"A rider who presses nothing wins stage {record.Stage.Id}.");
+                var idle = Trial(seed, record.Stage.Id, loadout, presses: false);
+                Console.WriteLine($"stage {record.Stage.Id,2} pressing nothing with {loadout}: {idle}");
+                if (idle.Outcome == RideOutcome.Won)
+                {
+                    misses.Add($"A rider who presses nothing wins stage {record.Stage.Id} with {loadout}.");
+                }
             }
         }
 
@@ -74,6 +84,15 @@ public static class CampaignVerb
 
         return misses;
     }
+
+    /// <summary>The bikes that gold buys, with their prices.</summary>
+    private static List<(int Bike, int Price)> GoldPrices() =>
+    [
+        .. TableDataManager.Instance.Center.Bike.Values
+            .Select(bike => (bike.Id, Price: Purchase.FirstPrice(bike.MaterialId, bike.MaterialValue)))
+            .Where(bike => bike.Price?.itemId == (int)ItemKind.Gold)
+            .Select(bike => (bike.Id, bike.Price!.itemValue)),
+    ];
 
     /// <summary>One run by a short cut, with the loadout given.</summary>
     private static RideReport Trial(int seed, int stage, Loadout loadout, bool presses)
