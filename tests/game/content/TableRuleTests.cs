@@ -160,6 +160,50 @@ public sealed class TableRuleTests : TablesFixture
         Assert.Equal(4, joining.DialogueId);
     }
 
+    [Fact]
+    public void RowsThatAreReadByPositionOrByNameFitTheirReaders()
+    {
+        StuntType[] measured =
+        [
+            StuntType.Wheelie, StuntType.Jackknife, StuntType.Flying, StuntType.HighJump, StuntType.Down,
+            .. Enumerable.Range((int)StuntType.PowerLanding, 6).Cast<StuntType>(),
+        ];
+        foreach (var stunt in measured)
+        {
+            Expect(Center.Stunt.GetData((int)stunt)!.Condition.Length > 0, $"The stunt {stunt} has no condition to detect it by.");
+        }
+
+        // The timing bounds of the landing grades, from the finest to the sloppiest but one.
+        var bounds = Enumerable.Range((int)StuntType.SurperfectLanding, 4).Select(id => Center.Stunt.GetData(id)!.Condition[0]);
+        Expect(bounds.Order().SequenceEqual(bounds) && bounds.Distinct().Count() == 4, "The landing grades overlap.");
+
+        // A tier's id, less one, is the index of its effect, and the last tier that the power reaches wins.
+        var tiers = Center.Boost.Values.ToList();
+        Expect(tiers.Select(tier => tier.Id).SequenceEqual(Enumerable.Range(1, tiers.Count)), "The boost tiers are not 1, 2, 3...");
+        Expect(tiers.Select(tier => tier.BoostPower).Order().SequenceEqual(tiers.Select(tier => tier.BoostPower)),
+            "A weaker boost tier follows a stronger one.");
+
+        foreach (var product in Center.ShopProductList.Values)
+        {
+            Expect(Enum.TryParse<PriceType>(product.PriceType, out _), product, $"cannot be paid with '{product.PriceType}'");
+        }
+
+        foreach (var line in Center.Dialogue.Values)
+        {
+            Expect(line.Category is 1 or 2, line, "plays neither before a stage nor after it");
+        }
+
+        foreach (var machine in Center.SlotMachine.Values)
+        {
+            var reels = machine.BasicWinId.Select(pattern => pattern.Length).Distinct();
+            Expect(machine.BasicWinId.All(pattern => pattern.All(mark => mark is '0' or '1')) && reels.Count() == 1, machine,
+                "has a pattern that is not one mark of 0 or 1 for each reel");
+        }
+
+        Expect(Tables.GetTutorial(1, 1) != null, "The first tutorial has no first step.");
+        AssertNoComplaints();
+    }
+
     private static bool CanBeCleared(Stage stage) => stage.StageMode is not (StageMode.Racing or StageMode.Stunt);
 
     private void ExpectBasesFirst(TableRow owner, int[] skills)

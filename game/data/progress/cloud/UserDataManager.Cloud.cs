@@ -86,16 +86,11 @@ public static partial class UserDataManager
 
     /// <summary>200 when the account has a backup, 404 when it has none; anything else means that nobody knows.</summary>
     public static async Task<FirebaseStorageResponseCode> GetCloudDataStatus(string accountId) =>
-        string.IsNullOrWhiteSpace(accountId)
-            ? NoAnswer
-            : StoreAnswer((await Service.GetMetadataAsync(PackNameOf(accountId))).ErrorCode);
+        (await AskMetadata(accountId)).Status;
 
     /// <summary>When the account's backup was written, in UTC; <see cref="DateTime.MinValue"/> when that is not known.</summary>
-    public static async Task<DateTime> GetUpdatedTime(string accountId)
-    {
-        var answer = await Service.GetMetadataAsync(PackNameOf(accountId));
-        return answer.Result == RequestOutcome.Success ? answer.Value.UpdatedTime.ToUniversalTime() : DateTime.MinValue;
-    }
+    public static async Task<DateTime> GetUpdatedTime(string accountId) =>
+        (await AskMetadata(accountId)).Metadata is { } metadata ? metadata.UpdatedTime.ToUniversalTime() : DateTime.MinValue;
 
     public static string GetResultMessage(RequestOutcome result) => result switch
     {
@@ -108,16 +103,31 @@ public static partial class UserDataManager
     };
 
     /// <summary>Tells a damaged backup from a sound one in whose place something else was served.</summary>
-    private static async Task<bool> IsStoredSize(long size)
+    private static async Task<bool> IsStoredSize(long size) =>
+        (await AskMetadata(TarvexPackageManager.Instance.AccountId)).Metadata?.FileSize == size;
+
+    /// <summary>
+    /// The description of the account's backup, when one came whole. A page in its place (a network's sign-in page, say) is
+    /// no answer, as is a transfer cut midway, which keeps the status it began with.
+    /// </summary>
+    private static async Task<(FirebaseStorageResponseCode Status, FirebaseMetadata? Metadata)> AskMetadata(string accountId)
     {
+        if (string.IsNullOrWhiteSpace(accountId))
+        {
+            return (NoAnswer, null);
+        }
+
         try
         {
-            var answer = await Service.GetMetadataAsync(GetCloundFilePackName());
-            return answer.Result == RequestOutcome.Success && answer.Value.FileSize == size;
+            var answer = await Service.GetMetadataAsync(PackNameOf(accountId));
+            return answer.Result == RequestOutcome.Success
+                ? (answer.ErrorCode, answer.Value)
+                : (answer.ErrorCode == FirebaseStorageResponseCode.OK ? NoAnswer : StoreAnswer(answer.ErrorCode), null);
         }
-        catch (Exception error) when (error is Newtonsoft.Json.JsonException or FormatException)
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException or FormatException or OverflowException)
         {
-            return false;
+            HostLog.Warning("The backup's description cannot be read: " + error.Message);
+            return (NoAnswer, null);
         }
     }
 

@@ -116,6 +116,37 @@ public sealed class CloudBackupTests : ProgressFixture
         AssertRefused(0);
     }
 
+    [Theory]
+    [InlineData("down", 0)]
+    [InlineData("503", 503)]
+    [InlineData("cut", 0)]
+    [InlineData("400", 0)]
+    [InlineData("<html>Sign in to this network</html>", 0)]
+    [InlineData("{}", 0)]
+    public void AnAnswerThatDescribesNoBackupIsNoAnswer(string fault, int status)
+    {
+        App.Await(UploadCloudDatas());
+        switch (fault)
+        {
+            case "down":
+                App.Backend.TakeDown();
+                break;
+            case "cut":
+                App.Backend.CutShort("/v0/b/");
+                break;
+            case "503" or "400":
+                App.Backend.Answer("/v0/b/", int.Parse(fault, System.Globalization.CultureInfo.InvariantCulture), "");
+                break;
+            default:
+                App.Backend.Answer("/v0/b/", 200, fault);
+                break;
+        }
+
+        Assert.Equal(status, (int)App.Await(GetCloudDataStatus(AccountId)));
+        Assert.False(App.Await(IsExistCloudData(AccountId)));
+        Assert.Equal(DateTime.MinValue, App.Await(GetUpdatedTime(AccountId)));
+    }
+
     [Fact]
     public void WithoutAnAccountNothingIsSentOrFetchedOrReset()
     {

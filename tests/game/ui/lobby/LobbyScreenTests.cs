@@ -1,3 +1,5 @@
+using Rimfall.Tests.Foundation;
+
 namespace Rimfall.Tests.UI.Lobby;
 
 public sealed class LobbyScreenTests
@@ -18,6 +20,32 @@ public sealed class LobbyScreenTests
         Assert.Equal(button == "Menu/Garage" ? 14 : 1, UserDataManager.GetSelectedStage());
 
         game.Tap(game.CanClick("Header/Back") ? "Header/Back" : "Window/Close");
+        Assert.Equal(0, UIManager.Instance.CountOpenPopup());
+    }
+
+    [Fact]
+    public void EveryPopupOfTheMapHasAWayBackThatTheMouseFinds()
+    {
+        using var game = LobbyGame.Start();
+        game.Tap("Lobby/Ride");
+        var opened = UIManager.Instance.CountOpenPopup();
+        void OpenAndLeave<T>(string button) where T : UI_BasePopup
+        {
+            game.Tap(button);
+            var popup = UIManager.Instance.GetPopup<T>()!;
+            game.Click(popup.GetInChildren<CloseButtonInPopup>()!);
+            game.Run(0.5f);
+            Assert.False(popup.IsOpen);
+            Assert.Equal(opened, UIManager.Instance.CountOpenPopup());
+        }
+
+        OpenAndLeave<UI_MapInfoPopup>("Stage1");
+        OpenAndLeave<UI_InfinityModePopup>("Body/Endless");
+        OpenAndLeave<UI_PartsGachaPopup>("Menu/Draw");
+
+        var list = game.Open<UI_StageSelectPopup>(popup => popup.Show());
+        game.Click(list.GetInChildren<CloseButtonInPopup>()!);
+        game.Tap("Header/Back");
         Assert.Equal(0, UIManager.Instance.CountOpenPopup());
     }
 

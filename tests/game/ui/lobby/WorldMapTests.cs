@@ -24,6 +24,40 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void AStagePickedOnTheMapIsRiddenRewardedAndRememberedAfterARelaunch()
+    {
+        const int ScrapRunPart = 5302;
+        const int Jackie = 14;
+        using var game = LobbyGame.Start(() =>
+        {
+            UserDataManager.ClearStage(1);
+            UserDataManager.SavePlayHistoryDataSet(PlayHistotyType.Story, 3, null, 1);
+        });
+        var dia = UserDataManager.GetItemCount(ItemKind.Dia);
+
+        game.Tap("Lobby/Ride", "Stage2", "Panel/Start", "Go");
+        game.RunUntil(() => InGameManager.Instance?.Player is not null, within: 5);
+        var report = RideReport.Play(game, pilot: new Autopilot(game) { Spins = false });
+        Assert.Equal(RideOutcome.Won, report.Outcome);
+        game.RunUntil(() => game.CanClick("Exits/Lobby"), within: 5);
+        game.Click("Exits/Lobby");
+        game.RunUntil(() => Scenes.CurrentName == nameof(SceneType.LobbyScene), within: 5);
+
+        game.Options = game.Options with { FirstScene = RimfallApp.FirstScene };
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal((true, true, 2), (UserDataManager.GetMapData(2).isClear, UserDataManager.IsOpenMap(3), UserDataManager.GetHighStageId()));
+        Assert.Contains(UserDataManager.GetParts(), part => part.id == ScrapRunPart);
+        Assert.True(UserDataManager.GetItemCount(ItemKind.Dia) >= dia + 100);
+
+        // The story of the clear, then the rider that it brings and what the run earned, each closed by a click.
+        game.Follow("Skip", "UI_GetCharacterPopup/Close", "UI_GetRewardPopup/Close", "Lobby/Ride");
+        game.Run(0.5f);
+        Assert.True(UserDataManager.ContainsCharacter(Jackie));
+        Assert.Equal("MapSlot_emphasis", game.FindUi("Stage3")!.Require<Animator>().State);
+    }
+
+    [Fact]
     public void ALockedNodeIsDeafAndAnOpenOneShowsItsGoalAndFirstClearRewards()
     {
         using var game = LobbyGame.Start();
