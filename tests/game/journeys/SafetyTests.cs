@@ -14,6 +14,16 @@ public class SafetyTests
     [InlineData(2)]
     public void ARandomPlayerMeetsNoErrorAndNoDeadEnd(int seed) => Assert.InRange(MonkeyVerb.Run(seed, minutes: 5).Actions, 20, int.MaxValue);
 
+    [Fact]
+    public void AScreenThatNeverLetsGoIsADeadEnd()
+    {
+        using var game = Player.Veteran(dia: 0);
+        LoadingManager.Current.ShowLoading();
+
+        var failure = Assert.Throws<ScenarioException>(() => new Monkey(game, seed: 1).Play(TimeSpan.FromMinutes(5)));
+        Assert.StartsWith("Dead end in LobbyScene", failure.Message);
+    }
+
     /// <summary>
     /// The kill lands just after the game has begun writing a file: odd seeds in a new player's first launch and tutorial,
     /// even ones in a veteran's purchases, upgrades and rides.
