@@ -14,6 +14,29 @@ public class SafetyTests
     [InlineData(2)]
     public void ARandomPlayerMeetsNoErrorAndNoDeadEnd(int seed) => Assert.InRange(MonkeyVerb.Run(seed, minutes: 5).Actions, 20, int.MaxValue);
 
+    /// <summary>The player clicks about while the backend misbehaves; a sound one, back later, must not roll anything back.</summary>
+    [Theory]
+    [InlineData(2, "down")]
+    [InlineData(3, "rubbish")]
+    [InlineData(4, "failing")]
+    [InlineData(6, "cut short")]
+    public void ARandomPlayerOnABrokenBackendLosesNoProgress(int seed, string how)
+    {
+        using var game = Player.Veteran(dia: 30_000);
+        Break(game, how);
+        game.Relaunch();
+        new Monkey(game, seed).Play(TimeSpan.FromMinutes(5));
+        game.Relaunch();
+        game.ReachLobby();
+        var saved = (Holdings(), UserDataManager.GetLastClearStage());
+
+        game.Backend.BringBack();
+        game.Relaunch();
+        game.ReachLobby();
+
+        Assert.Equal(saved, (Holdings(), UserDataManager.GetLastClearStage()));
+    }
+
     [Fact]
     public void AScreenThatNeverLetsGoIsADeadEnd()
     {
