@@ -22,7 +22,7 @@ public static partial class Util
             steps++;
         }
 
-        var digits = amount.ToString("0." + new string('#', decimalPlaces), CultureInfo.CurrentCulture);
+        var digits = amount.ToString("0." + new string('#', decimalPlaces), Device.Culture);
         return (value < 0 ? "-" : "") + digits + Suffixes[steps];
     }
 
@@ -43,7 +43,7 @@ public static partial class Util
 
         var steps = Math.Max(0, Array.FindIndex(Suffixes, 1, suffix => rest.EndsWith(suffix, StringComparison.OrdinalIgnoreCase)));
         rest = rest[..^Suffixes[steps].Length];
-        if (!double.TryParse(rest, NumberStyles.Float, CultureInfo.CurrentCulture, out var number))
+        if (!double.TryParse(rest, NumberStyles.Float, Device.Culture, out var number))
         {
             throw new FormatException($"숫자 부분을 파싱할 수 없습니다: '{rest}'");
         }

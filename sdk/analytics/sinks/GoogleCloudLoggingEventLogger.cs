@@ -29,10 +29,14 @@ public sealed class GoogleCloudLoggingEventLogger : IEventLogger
     public void SendGameEvent(
         string eventName, EventLogParam[] paramList, EventLogItemTrace[] itemTraceList, EventLogConfig config, EventLogUserProperty user)
     {
-        // With this sink's bit alone, so that a record handed back does not reach the other sinks twice.
-        _gameEventQueue.Enqueue(new GameEventLogData(eventName, paramList, itemTraceList, config, user, LoggerOption));
+        _gameEventQueue.Enqueue(ToGameEventLogData(eventName, paramList, itemTraceList, config, user));
         MainLoop.Forget(FlushEventPayloadQueue());
     }
+
+    /// <summary>With this sink's bit alone, so that a record handed back does not reach the other sinks twice.</summary>
+    public GameEventLogData ToGameEventLogData(
+        string eventName, EventLogParam[] paramList, EventLogItemTrace[] itemTraceList, EventLogConfig config, EventLogUserProperty user) =>
+        new(eventName, paramList, itemTraceList, config, user, LoggerOption);
 
     private static Dictionary<string, string> ToRequestPayload(GameEventLogData data) => new()
     {

@@ -10,7 +10,7 @@ public sealed class LocalStorage
 
     public LocalStorage(int maxFileCount)
     {
-        Directory.CreateDirectory(_persistentDataDirPath);
+        EnsureDirectory(_persistentDataDirPath);
         CurrentFileCount = Directory.EnumerateFiles(_persistentDataDirPath).Count();
         _maxFileCount = maxFileCount;
     }
@@ -45,7 +45,15 @@ public sealed class LocalStorage
         using var held = await LockAsync();
         await Background.Run(() => Directory.Delete(_persistentDataDirPath, recursive: true));
         CurrentFileCount = 0;
-        Directory.CreateDirectory(_persistentDataDirPath);
+        EnsureDirectory(_persistentDataDirPath);
+    }
+
+    public static void EnsureDirectory(string path)
+    {
+        if (!Directory.Exists(path))
+        {
+            Directory.CreateDirectory(path);
+        }
     }
 
     private static Task<SemaphoreResolver?> LockAsync() => SemaphoreResolver.WaitAsync(PipelineLocks.Shared.Directory, Timeout.Infinite);

@@ -15,6 +15,20 @@ internal static class ManagedGame
         var game = new GameDriver(
             options => options with { FirstScene = "Managed" },
             [("Scenes/Managed.yaml", "use: Systems/Managers"), .. emptyScenes, .. files]);
+        Prepare(game);
+        return game;
+    }
+
+    /// <summary>Starts the game again on other options, such as another device language.</summary>
+    public static void Relaunch(this GameDriver game, Func<HostOptions, HostOptions> adjust)
+    {
+        game.Options = adjust(game.Options);
+        game.Relaunch();
+        Prepare(game);
+    }
+
+    private static void Prepare(GameDriver game)
+    {
         LocalizationManager.Instance.Init();
         game.Await(TableDataManager.Instance.LoadTableData());
         game.Await(TarvexPackageManager.InitializeEventLoggerAsync());
@@ -22,7 +36,6 @@ internal static class ManagedGame
         game.Step();
         LoadingManager.Current.HideLoading();
         game.RunUntil(() => !LoadingManager.Current.IsBlockScreen);
-        return game;
     }
 
     /// <summary>Opens a popup, fills it and lets it pop in.</summary>

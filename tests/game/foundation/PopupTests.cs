@@ -39,6 +39,45 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void ReopeningBringsAPopupForwardAndClosingAllLeavesARevealRunning()
+    {
+        var languages = game.Open<UI_LanguagePopup>(popup => popup.Show());
+        var dialog = game.Open<UI_ConfirmPopup>(popup => popup.Show("Common_Warning", "Common_Save_Des", "Common_Confirm", "Common_No"));
+        game.Open<UI_LanguagePopup>(popup => popup.Show());
+        Assert.Same(languages.Owner, languages.Owner.Parent!.Children.Last());
+        game.Press(Key.Escape);
+        Assert.Equal((false, true), (languages.IsOpen, dialog.IsOpen));
+
+        Assert.Same(dialog, UIManager.Instance.GetPopup<UI_BasePopup>());
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_BasePopup>(out _));
+        Assert.True(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+
+        var rewards = UIManager.Instance.OpenPopup<UI_GetRewardPopup>()!;
+        rewards.Show([new ResourceData { itemId = (int)ItemKind.Gold, itemValue = 5 }, new ResourceData { itemId = (int)ItemKind.Dia, itemValue = 5 }]);
+        ToastMassage.OpenWith("Hello");
+        UIManager.Instance.CloseAllPopup();
+        Assert.Equal((1, true), (UIManager.Instance.CountOpenPopup(), rewards.IsOpen));
+    }
+
+    [Fact]
+    public void AConfirmActionThatAsksAgainIsClosedWithTheFirstAnswer()
+    {
+        var asked = 0;
+        void Ask() => UIManager.Instance.OpenPopup<UI_ConfirmPopup>()!
+            .Show("Common_Warning", "Common_Save_Des", "Common_Confirm", "Common_No", () =>
+            {
+                if (asked++ == 0)
+                {
+                    Ask();
+                }
+            });
+        Ask();
+        game.Run(0.3f);
+        game.Click("Confirm");
+        Assert.Equal((1, false), (asked, UIManager.Instance.IsOpenPopup()));
+    }
+
+    [Fact]
     public void ASecondToastReplacesTheFirstAndStartsItsTimeAgain()
     {
         ToastMassage.OpenWith("First");

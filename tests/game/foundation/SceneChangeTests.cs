@@ -34,6 +34,36 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void TheClearLoadingScreenOfTheStartHoldsTheBackKeyUntilItIsHidden()
+    {
+        using var game = new GameDriver(options => options with { FirstScene = "Managed" }, ("Scenes/Managed.yaml", "use: Systems/Managers"));
+        game.Step();
+        var loading = LoadingManager.Current;
+        var cover = loading.GetInChildren<UiGroup>(includeInactive: true)!;
+        var toast = game.Open<ToastMassage>(popup => popup.Show("Hello"));
+        game.Press(Key.Escape);
+        Assert.Equal((true, true, 0f, false), (toast.IsOpen, loading.IsBlockScreen, cover.Alpha, cover.BlocksInput));
+
+        loading.HideLoading();
+        game.Run(0.6f);
+        Assert.Equal((false, false, 0.15f), (loading.IsShowLoading, loading.IsBlockScreen, cover.Alpha));
+        loading.ShowWaitToSave();
+        Assert.False(loading.IsBlockScreen);
+        game.Press(Key.Escape);
+        Assert.False(toast.IsOpen);
+
+        loading.ShowLoading();
+        game.Run(0.2f);
+        var reached = cover.Alpha;
+        loading.HideLoading();
+        game.Step();
+        Assert.InRange(cover.Alpha, 0.15f, reached);
+        Assert.True(loading.IsShowLoading);
+        game.Run(0.6f);
+        Assert.False(loading.IsShowLoading);
+    }
+
+    [Fact]
     public void AMissingVideoCountsAsSeenAndLeadsANewPlayerIntoTheFirstRun()
     {
         using var game = ManagedGame.Start(OneVideo);

@@ -24,6 +24,17 @@ public class SingletonTests
     }
 
     [Fact]
+    public void APoolManagerThatKeepsItsSlotIsStillGoneWithItsScene()
+    {
+        using var app = new GameDriver(null, ("Scenes/A.yaml", "children: {Pools: {ObjectPoolManager: }}"), ("Scenes/B.yaml", "children:"));
+        app.LoadScene("A");
+        Assert.NotNull(ObjectPoolManager.Instance);
+
+        app.LoadScene("B");
+        Assert.Null(ObjectPoolManager.Instance);
+    }
+
+    [Fact]
     public void TwoUncachedCopiesDestroyEachOtherAndAFreshOneIsMadeOnDemand()
     {
         using var app = new GameDriver(null, ("Scenes/A.yaml", "children: {One: {KeptManager: }, Two: {KeptManager: }}"));

@@ -7,7 +7,13 @@ public sealed class SoundManagerTests : IDisposable
 {
     private const int Sources = 10;
 
-    private readonly GameDriver app = new();
+    private readonly GameDriver app = new(null, ("Things/OneSong.yaml", """
+        SoundManager:
+          bgmResources:
+            - {kind: Lobby, audioClip: [Sounds/Music/Lobby/tone]}
+            - {kind: InGame, audioClip: [Sounds/Music/Lobby/tone]}
+        children: {AudioSourceBGM: {SoundSource: }, AudioSourcesSFX: }
+        """));
 
     public SoundManagerTests()
     {
@@ -78,6 +84,39 @@ public sealed class SoundManagerTests : IDisposable
         }
 
         Assert.Equal([1], Enumerable.Range(0, Sources + 1).Where(i => !Sound.IsPlayEffect($"tone{i}")));
+    }
+
+    [Fact]
+    public void MusicChangesOnlyForAnotherKindOrAnotherClip()
+    {
+        app.Relaunch();
+        Resources.Load<Template>("Things/OneSong")!.Spawn();
+        var music = Sound.Owner.Child("AudioSourceBGM")!.Require<SoundSource>();
+
+        // Played once through, the one-second clip shows whether a later call started it again.
+        Sound.PlayBGM(SoundManager.BGM.Lobby, loop: false);
+        app.Run(0.5f);
+        Sound.PlayBGM(SoundManager.BGM.Lobby);
+        Sound.PlayBGM(SoundManager.BGM.InGame);
+        app.Run(0.6f);
+        Assert.Equal((SoundManager.BGM.Lobby, false), (Sound.CurrentBGM, music.IsPlaying));
+
+        Sound.StopBGM();
+        Assert.Equal((SoundManager.BGM.None, false), (Sound.CurrentBGM, music.IsPlaying));
+        Sound.PlayBGM(SoundManager.BGM.InGame);
+        Assert.Equal((SoundManager.BGM.InGame, true), (Sound.CurrentBGM, music.IsPlaying));
+    }
+
+    [Fact]
+    public void ASwitchStoredHalfwayReadsAsOffAndTheNextTouchTurnsItOn()
+    {
+        Preferences.SetFloat("BGM", 0.5f);
+        Launch();
+        Sound.PlayBGM(SoundManager.BGM.Lobby);
+        Assert.Equal((false, 0), (Sound.GetBGM(), Playing.Single().AudibleVolume));
+
+        Assert.True(Sound.SetMuteBGM());
+        Assert.Equal((1, 1), (Preferences.GetFloat("BGM"), Playing.Single().AudibleVolume));
     }
 
     private static string OneSecondTone([CallerFilePath] string here = "") => Path.Join(Path.GetDirectoryName(here), "tone.ogg");

@@ -1,3 +1,4 @@
+using Kestrun.UIModule;
 using Pruvin.Tween;
 
 namespace Rimfall.Tests.Foundation;
@@ -17,6 +18,17 @@ public class UiModuleTests
         Assert.Equal(10, thing.Position.X, 0.4);
         app.Run(0.6f);
         Assert.Equal((5, true), (thing.Position.X, completed));
+    }
+
+    [Fact]
+    public void EveryInitialisationMovesRelativeEndsByThePresentValue()
+    {
+        using var app = Spawn("{position: [5, 0], TweenPosition: {to: [10, 0], isPlayOnStart: false}}", out var thing);
+        var tween = thing.Require<TweenPosition>();
+        Assert.Equal((new Vector3(5, 0, 0), new Vector3(15, 0, 0)), (tween.From, tween.To));
+
+        tween.Init();
+        Assert.Equal((new Vector3(10, 0, 0), new Vector3(20, 0, 0), 10), (tween.From, tween.To, thing.Position.X));
     }
 
     [Theory]
@@ -85,6 +97,42 @@ public class UiModuleTests
 
         button.Interactable = true;
         Assert.Equal((2, Color.White, Look.Normal, false), LookWhenPressed());
+    }
+
+    [Fact]
+    public void FlagLooksFollowTheirFlagWhileTheButtonStaysAlive()
+    {
+        const string Layout = """
+            Canvas:
+            children:
+              Go:
+                UiRect: {size: 200}
+                Image:
+                Button:
+                TweenScale: {to: 1, totalTime: 0.1, isPlayOnStart: false}
+                ButtonTween:
+                UI_ButtonChangeColorByBool: {isAllChild: true}
+                UI_ButtonChangeMaterialByBool: {isAllChild: true}
+            """;
+        using var app = Spawn(Layout, out var thing);
+        var go = thing.Child("Go")!;
+        var image = go.Require<Image>();
+        (Color, Look) LookAfter(Action change)
+        {
+            change();
+            app.Step();
+            return (image.Color, image.Look);
+        }
+
+        Assert.Equal((Color.White, Look.Normal), LookAfter(() => { }));
+        Assert.Equal((Color.Grey, Look.Normal), LookAfter(() => go.Require<UI_ButtonChangeColorByBool>().isDefaultColor = false));
+        Assert.Equal((Color.Grey, Look.Grey), LookAfter(() => go.Require<UI_ButtonChangeMaterialByBool>().isDefaultMaterial = false));
+        Assert.Equal((Color.Grey, Look.Normal), LookAfter(() => go.Require<UI_ButtonChangeMaterialByBool>().isDefaultMaterial = true));
+
+        go.Require<ButtonTween>().PointerUp();
+        app.Run(0.2f);
+        Assert.Equal((1, false), (go.LocalScale.X, go.Require<TweenScale>().isPlaying));
+        Assert.True(go.Require<Button>().Interactable);
     }
 
     private static GameDriver Spawn(string layout, out SceneObject thing)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
 using VibrationUtility;
@@ -38,6 +39,64 @@ public sealed class UtilTests : IDisposable
         {
             Assert.Equal(value, Util.ParseWithSuffix(text));
         }
+    }
+
+    [Fact]
+    public void NumbersWithSuffixesFollowThePlayersNumberFormat()
+    {
+        app.Options = app.Options with { Culture = CultureInfo.GetCultureInfo("de-DE") };
+        app.Relaunch();
+
+        Assert.Equal(("1,3K", "-1,5M"), (Util.FormatWithSuffix(1250), Util.FormatWithSuffix(-1_500_000)));
+        Assert.Equal(2500d, Util.ParseWithSuffix("2,5k"));
+    }
+
+    [Theory]
+    [InlineData(CharacterType.Ironlead, "ironlead")]
+    [InlineData(CharacterType.LadySmile, "ladysmile")]
+    [InlineData(CharacterType.GhostAsh, "ghostash")]
+    [InlineData(CharacterType.Jackie, "jackie")]
+    [InlineData(CharacterType.SergeantFizner, null)]
+    [InlineData(CharacterType.MrLee, null)]
+    public void EachRiderSpeaksWithItsOwnVoice(CharacterType rider, string? voice)
+    {
+        var lines = Enumerable.Range(0, 100).Select(_ => Util.GetCharacterSoundIngame((int)rider)).Distinct().Order();
+
+        Assert.Equal(voice is null ? "" : $"sfx_outgame_{voice}_select", Util.GetCharacterSoundOutGame((int)rider));
+        string[] expected = voice is null ? [""] : [.. new[] { 1, 2, 3 }.Select(line => $"sfx_ingame_{voice}_{line}")];
+        Assert.Equal(expected, lines);
+    }
+
+    [Fact]
+    public void SmallLookupsAnswerTheirDefaultsForTheUnknown()
+    {
+        var prices = Util.GetRequireItems([101, 102, 103], [5, 6]);
+        Assert.Equal([(101, 5, ItemGrade.Normal), (102, 6, ItemGrade.Normal)],
+            prices.Select(price => (price.itemId, price.itemValue, price.grade)));
+        Assert.Equal(ItemGrade.Epic, Util.GetRequireItems([101], [1], [ItemGrade.Epic]).Single().grade);
+
+        Assert.Equal(
+            [new Color(0xEC / 255f, 0xDE / 255f, 0), Color.White, Color.Clear],
+            new[] { Util.GetPartsGradeColor(ItemGrade.Legendary), Util.GetPartsGradeColor((ItemGrade)9), Util.TryParseColor("blue-ish") });
+        Assert.Equal("ABABAB", Util.ParseHtmlString(Util.TryParseColor("#ABABAB")));
+        Assert.Equal(
+            (StageMode.Battle, default(StageMode), default(StageMode)),
+            (Util.StringToEnum<StageMode>(nameof(StageMode.Battle)), Util.StringToEnum<StageMode>("battle"), Util.StringToEnum<StageMode>(null)));
+    }
+
+    [Theory]
+    [InlineData(0, 10, 0, 10, false)]
+    [InlineData(0, 10, 10, 46, false)]
+    [InlineData(0, 10, 10, 44, true)]
+    [InlineData(90, 0, 10, 1, false)]
+    [InlineData(90, 10, 0, 80, true)]
+    [InlineData(0, 0, 0, 0, false)]
+    [InlineData(0, -10, 0, 170, true)]
+    public void ATargetIsOutOfViewBeyondTheAngleFromTheViewersRight(float turn, float x, float y, float angle, bool outside)
+    {
+        var viewer = new SceneObject("Viewer") { Rotation = turn };
+
+        Assert.Equal(outside, Util.IsTargetOutsideView(viewer, new Vector3(x, y, 0), angle));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Progress;
@@ -19,6 +20,7 @@ public sealed class WidgetTests : IDisposable
               TooBig: {UiRect: , Image: , UIImage: {baseSize: 100, useMinSize: true, minSizeElements: [{max: 300, setSize: 80}]}}
               Free: {UiRect: , Image: , UIImage: }
             """),
+        ("Things/Pad.yaml", "{UiRect: {size: 200}, Image: , UI_EventHandler: }"),
         ("Things/Assisted.yaml", "{use: Widgets/Tab, ToggleAssist: {transformScale: .}}"),
         ("Things/List.yaml", """
             use: Widgets/ScrollRow
@@ -48,6 +50,7 @@ public sealed class WidgetTests : IDisposable
         Clock.Scale = 0;
 
         game.PointerDown(button.Owner.Position.XY());
+        Assert.Equal(interactable, SoundManager.Instance.IsPlayEffect("sfx_common_button"));
         game.Run(0.1f);
         Assert.Equal(pressedScale, face.LocalScale.X, 3);
         game.PointerUp();
@@ -69,6 +72,24 @@ public sealed class WidgetTests : IDisposable
 
         Assert.True(button.Owner.Position.X < start.X - 100);
         Assert.Equal((0, 1), (clicks, button.Owner.Child("Face")!.LocalScale.X));
+    }
+
+    [Fact]
+    public void AnEventRelayReportsAHoldEveryFrameUntilTheRelease()
+    {
+        var relay = ManagedGame.SpawnOnCanvas("Things/Pad").Require<UI_EventHandler>();
+        var log = "";
+        relay.OnPointerDownHandler = () => log += "v";
+        relay.OnPressedHandler = () => log += ".";
+        relay.OnPointerUpHandler = () => log += "^";
+        relay.OnClickHandler = () => log += "!";
+
+        game.PointerDown(relay.Owner.Position.XY());
+        game.Step(3);
+        game.PointerUp();
+        game.Step(3);
+
+        Assert.Matches(@"^v\.{3,4}\^!$", log);
     }
 
     [Fact]
@@ -101,6 +122,22 @@ public sealed class WidgetTests : IDisposable
         slot.Set(Gold, 5);
         game.Click(slot);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void SlotsReadTheSameInEveryLanguageAndAMythPartFallsBackToItsPlainIcon()
+    {
+        game.Relaunch(options => options with { Culture = CultureInfo.GetCultureInfo("de-DE") });
+        var slot = ManagedGame.SpawnOnCanvas("Widgets/ItemSlot").Require<UI_ItemSlot>();
+        slot.Set(Gold, 1234567);
+        Assert.Contains("x1,234,567", game.VisibleTexts());
+
+        var part = ManagedGame.SpawnOnCanvas("Widgets/PartsSlot").Require<UI_PartsSlot>();
+        part.Set(new PartsData { id = 5101, grade = ItemGrade.Myth });
+        var images = part.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
+        Assert.Contains("Part_ScrapFrame", images);
+        Assert.Contains("H_ui_box_item_bg_04", images);
+        Assert.Contains("H_ui_parts_type_Frame", images);
     }
 
     [Theory]

@@ -69,6 +69,32 @@ public sealed class EndlessRoadTests
         Assert.InRange(Camera.Main!.WorldToViewport(rider.CenterPosition.XY()).X, 0.12f, 0.4f);
     }
 
+    [Fact]
+    public void TheStartBoostsSlowMotionMovesTheRiderOnEveryFrameWithoutAJolt()
+    {
+        using var game = new GameDriver();
+        var rider = game.StartRun(EndlessStage).Player!;
+        game.RunUntil(() => Clock.Scale < 1, within: 10);
+        var worldSteps = new List<float>();
+        var viewSteps = new List<float>();
+        var (lastX, lastView) = (rider.Owner.Position.X, Camera.Main!.WorldToViewport(rider.CenterPosition.XY()).X);
+        for (var frame = 0; frame < 12 || Clock.Scale < 1; frame++)
+        {
+            game.Step();
+            var view = Camera.Main.WorldToViewport(rider.CenterPosition.XY()).X;
+            worldSteps.Add(rider.Owner.Position.X - lastX);
+            viewSteps.Add(view - lastView);
+            (lastX, lastView) = (rider.Owner.Position.X, view);
+        }
+
+        Assert.True(worldSteps.Count > 20, $"The slow motion lasted {worldSteps.Count} frames");
+        Assert.All(worldSteps, step => Assert.True(step > 0, string.Join(' ', worldSteps)));
+        Assert.All(worldSteps.Zip(worldSteps.Skip(1)), pair => Assert.InRange(pair.Second / pair.First, 0.6f, 1.6f));
+        // The view glides over from the start for a few frames, and then keeps the rider still.
+        Assert.All(viewSteps, step => Assert.InRange(step, -0.01f, 0.01f));
+        Assert.All(viewSteps.Skip(6), step => Assert.InRange(step, -0.001f, 0.001f));
+    }
+
     private static int CountObjects(SceneObject root) => 1 + root.Children.Sum(CountObjects);
 
     /// <summary>Where a picture differs with the colour behind everything, the landscape has a gap.</summary>

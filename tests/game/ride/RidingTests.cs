@@ -3,15 +3,30 @@ namespace Rimfall.Tests.Ride;
 public sealed class RidingTests
 {
     /// <summary>Every profile but the chasm, whose walls no bike can climb.</summary>
-    public static TheoryData<TerrainType> RideableTypes => [.. Enum.GetValues<TerrainType>().Except([TerrainType.RectangularCenterChasm])];
+    public static TerrainType[] RideableTypes => [.. Enum.GetValues<TerrainType>().Except([TerrainType.RectangularCenterChasm])];
+
+    /// <summary>Each profile on a few roads, each ridden with its own pedalling.</summary>
+    public static TheoryData<TerrainType, int> RideableRoads()
+    {
+        var roads = new TheoryData<TerrainType, int>();
+        foreach (var type in RideableTypes)
+        {
+            for (var seed = 1; seed <= 4; seed++)
+            {
+                roads.Add(type, seed);
+            }
+        }
+
+        return roads;
+    }
 
     [Theory]
-    [MemberData(nameof(RideableTypes))]
-    public void TheBikeNeverSinksOrSticksWhateverThePedalsDo(TerrainType type)
+    [MemberData(nameof(RideableRoads))]
+    public void TheBikeNeverSinksOrSticksWhateverThePedalsDo(TerrainType type, int seed)
     {
-        using var track = new TestTrack(type, seed: (int)type);
+        using var track = new TestTrack(type, seed);
         var rider = track.Rider;
-        var pedals = new Random((int)type);
+        var pedals = new Random(seed);
         for (var stretch = 0; stretch < 12; stretch++)
         {
             rider.unitStats.SetBaseValue(StatType.MoveSpeed, stretch % 2 == 0 ? 230 : 450);
@@ -31,6 +46,7 @@ public sealed class RidingTests
                 }
 
                 track.Game.Step();
+                Assert.True(float.IsFinite(rider.Owner.Position.X + rider.Owner.Position.Y + rider.Velocity.X + rider.Velocity.Y), $"Not a number near {rider.Owner.Position}");
                 Assert.True(rider.CenterPosition.Y > Ground.HeightAt(rider.CenterPosition.X), $"Under the road at {rider.Owner.Position}");
             }
 
@@ -98,6 +114,34 @@ public sealed class RidingTests
 
             Assert.True(Math.Abs(angle) > 80 || rider.CurrentHealth == rider.MaxHealth, $"Crashed from {angle} degrees");
         }
+    }
+
+    [Fact]
+    public void ALandingSqueezesTheSuspensionVisiblyAndItSpringsBack()
+    {
+        using var track = new TestTrack();
+        var (game, rider) = (track.Game, track.Rider);
+        var suspension = rider.Owner.GetInChildren<SuspensionLook>()!.Owner;
+        var wheel = suspension.Parent!.Child("FrontWheel")!;
+        game.Run(2);
+        var riding = wheel.LocalPosition.Y;
+
+        track.DropFrom(4);
+        game.RunUntil(() => rider.IsFlying);
+        game.RunUntil(() => rider.IsFrontWheelStay, within: 2);
+        var (deepest, thinnest) = (0f, 1f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            deepest = MathF.Max(deepest, wheel.LocalPosition.Y - riding);
+            thinnest = MathF.Min(thinnest, suspension.LocalScale.Y);
+        }
+
+        // A quarter of the tyre at least, and the fork and swing arm squeezed with it.
+        Assert.InRange(deepest, 0.15f, 0.45f);
+        Assert.InRange(thinnest, 0.3f, 0.8f);
+        game.Run(1.5f);
+        Assert.InRange(wheel.LocalPosition.Y - riding, -0.03f, 0.03f);
     }
 
     [Fact]

@@ -57,11 +57,17 @@ public sealed class AccountFlowTests : IDisposable
     public void An_expired_token_is_renewed_and_the_request_repeated_once()
     {
         LogIn(Guest);
-        _app.WallClock.Advance(TimeSpan.FromHours(2));
         var backend = _app.Backend;
+        Services.Get<ICloudAuth>().SignOut();
+        _app.WallClock.Advance(TimeSpan.FromHours(2));
+        Assert.True(_app.Await(AuthorizeSecureRuleWithFirebaseToken()).IsSuccess);
+        _app.WallClock.Advance(TimeSpan.FromHours(2));
         Assert.True(_app.Await(DeleteAccountAsync()));
-        var paths = backend.Requests.Select(request => request.Target.Split('?')[0]).Where(path => path.StartsWith("/api"));
-        Assert.Equal(["/api/v1/auth/account", "/api/v1/auth/reissue", "/api/v1/auth/account"], paths);
+
+        const string Renewal = "/api/v1/auth/reissue";
+        var paths = backend.Requests.Select(request => request.Target.Split('?')[0])
+            .Where(path => path == "/custom-token" || path.StartsWith("/api"));
+        Assert.Equal(["/custom-token", Renewal, "/custom-token", "/api/v1/auth/account", Renewal, "/api/v1/auth/account"], paths);
     }
 
     [Fact]
@@ -96,6 +102,7 @@ public sealed class AccountFlowTests : IDisposable
     [Fact]
     public void A_duplicate_can_be_transferred_and_unlinked_and_the_account_deleted()
     {
+        AuthVexLog.LogLevel = RulesVexLog.LogLevel = LogLevel.All;
         var holder = LogIn(Apple);
         var guest = LogIn(Guest);
         var link = _app.Await(LinkPlatformAsync(Apple));
@@ -108,6 +115,8 @@ public sealed class AccountFlowTests : IDisposable
         Assert.True(_app.Await(DeleteAccountAsync()));
         Assert.False(HasLoginHistory);
         Assert.NotEqual(guest, LogIn(Guest));
+        Assert.Contains(_app.Log, entry => entry.Message.Contains("newPlatformCredentials"));
+        Assert.DoesNotContain(_app.Log, entry => entry.Message.Contains("eyJ"));
     }
 
     [Theory]
@@ -145,6 +154,7 @@ public sealed class AccountFlowTests : IDisposable
     [InlineData("""{"resultCode":201,"result":null}""", 201, false)]
     public void The_body_alone_decides_the_code(string body, int code, bool isLogged)
     {
+        AuthVexLog.LogLevel = LogLevel.All;
         _app.Backend.Answer("/api", 500, body);
         if (isLogged)
         {
@@ -152,6 +162,7 @@ public sealed class AccountFlowTests : IDisposable
         }
 
         Assert.Equal(((EResultCode)code, false), (_app.Await(LogInAsync(Guest)), HasLoginHistory));
+        Assert.DoesNotContain(_app.Log, entry => entry.Message.Contains("<html>"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Rimfall.Backend;
 using Tarvex.Analytics.EventLogging.Appsflyer;
 using Tarvex.Analytics.EventLogging.Client;
@@ -5,6 +6,7 @@ using Tarvex.Analytics.EventLogging.Client.Storage;
 using Tarvex.Analytics.EventLogging.GoogleCloudLogging;
 using Tarvex.Analytics.EventLogging.Shared;
 using Tarvex.Analytics.EventLogging.Shared.Define;
+using Tarvex.Analytics.EventLogging.Shared.Util;
 using Tarvex.Networking;
 
 namespace Tarvex.Tests.Analytics;
@@ -61,6 +63,18 @@ public class EventPipelineTests
         app.Tick(3600);
         Assert.Equal(1, sequence.Next());
 
+        const string Count = "EventLogging.Storage.SequenceStorage._sequence.";
+        const string Reset = "EventLogging.Storage.SequenceStorage._lastResetTime.";
+        Preferences.SetInt(Count, 41);
+        Preferences.SetString(Reset, Tarvex.Time.TarvexTime.Utc.ToString("O"));
+        var restarted = new SequenceStorage(new Tarvex.Analytics.EventLogging.Client.Time.ServerTimeProvider());
+        Assert.Equal(42, restarted.Next());
+        restarted.SetMemoKeySuffix("rider");
+        Assert.Equal(43, restarted.Next());
+        Assert.Equal((42, 43), (Preferences.GetInt(Count), Preferences.GetInt(Count + "rider")));
+        Preferences.SetString(Reset, "junk");
+        Assert.Equal(1, new SequenceStorage(new Tarvex.Analytics.EventLogging.Client.Time.ServerTimeProvider()).Next());
+
         var backend = app.Backend;
         app.ExpectError("same key");
         EventLoggerManager.SendGameEvent("clash", new Dictionary<string, int> { ["env"] = 1 }, LoggerOptions.All);
@@ -71,6 +85,49 @@ public class EventPipelineTests
     }
 
     [Fact]
+    public void An_event_that_gets_no_answer_is_sent_again_to_the_collector_alone()
+    {
+        using var app = new GameDriver();
+        Start();
+        var backend = app.Backend;
+        backend.TakeDown();
+        EventLoggerManager.SendGameEvent("lost", LoggerOptions.AppsFlyer | LoggerOptions.GoogleCloudLogging);
+        var queue = DataFolder.File(LocalStorage.DirectoryName);
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 1);
+
+        backend.BringBack();
+        EventLoggerManager.SendGameEvent("later");
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 0);
+        app.Run(1);
+        var attribution = ((LocalAttributionClient)Services.Get<IAttributionClient>()).Events;
+        Assert.Equal(["lost"], attribution.Select(entry => entry.Name));
+        var collected = backend.Requests.Where(request => request.Target == "/").Select(request =>
+            JsonDocument.Parse(JsonDocument.Parse(request.Body).RootElement.GetProperty("data").GetString()!)
+                .RootElement.GetProperty("event_name").GetString());
+        Assert.Equal(["later", "lost"], collected.Order());
+    }
+
+    [Fact]
+    public void A_save_run_writes_at_most_127_files_and_the_next_event_starts_another()
+    {
+        using var app = new GameDriver();
+        app.Backend.TakeDown();
+        Start();
+        app.RunUntil(() => !TarvexInternet.StaticShared.CachedConnectivity);
+        var queue = DataFolder.File(LocalStorage.DirectoryName);
+        for (var count = 0; count < 130; count++)
+        {
+            EventLoggerManager.SendGameEvent("burst");
+        }
+
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 127);
+        app.Run(5);
+        Assert.Equal(127, Directory.GetFiles(queue).Length);
+        EventLoggerManager.SendGameEvent("next");
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 131);
+    }
+
+    [Fact]
     public void A_full_queue_drops_its_oldest_file()
     {
         using var app = new GameDriver();
@@ -78,6 +135,48 @@ public class EventPipelineTests
         app.Await(Task.WhenAll(storage.SaveAsync("a", [1]), storage.SaveAsync("b", [2]), storage.SaveAsync("c", [3])));
         Assert.Equal([2], app.Await(storage.DequeueAsync()));
         Assert.Equal(1, storage.CurrentFileCount);
+    }
+
+    [Fact]
+    public void Each_file_decodes_on_its_own_and_a_damaged_one_fails_alone()
+    {
+        using var app = new GameDriver();
+        var codec = new GameEventDataSerializer();
+        var user = new EventLogUserProperty("u", "1", "EDITOR", "KR", 5, "d", "", 0, null);
+        GameEventLogData Record(string name, object value) =>
+            new(name, [new("v", value)], [new("gold", 101, 1, 5, 7)], new(Env.dev, 1, SenderType.Client, "1.1.0"), user, LoggerOptions.All);
+
+        var (first, second) = (Record("first", 3), Record("second", new Dictionary<string, object> { ["list"] = new[] { 1, 2 } }));
+        var files = new[] { first, second }.Select(record => app.Await(codec.Serialize(record))).ToArray();
+        Assert.Equal(0, files[0].Length % 16);
+        Assert.Equal("second", app.Await(codec.Deserialize(files[1])).EventName);
+        foreach (var damaged in new[] { new byte[17], new byte[48], files[1][..32] })
+        {
+            Assert.ThrowsAny<Exception>(() => app.Await(codec.Deserialize(damaged)));
+        }
+
+        var decoded = app.Await(codec.Deserialize(files[0]));
+        Assert.Equal(
+            (first.EventName, first.Config, first.UserProperty, first.LoggerOptions),
+            (decoded.EventName, decoded.Config, decoded.UserProperty, decoded.LoggerOptions));
+        Assert.Equal(first.ItemTraceList, decoded.ItemTraceList);
+        Assert.Equal(new EventLogParam("v", 3L), Assert.Single(decoded.ParamList));
+        var map = Assert.IsType<Dictionary<string, object?>>(app.Await(codec.Deserialize(files[1])).ParamList[0].value);
+        Assert.Equal([1L, 2L], Assert.IsType<List<object?>>(map["list"]));
+    }
+
+    [Fact]
+    public void Parameter_values_become_plain_texts()
+    {
+        (object? Value, string Text)[] cases =
+        [
+            ("abc", "abc"), ('c', "c"), (-7, "-7"), (7u, "7"), (-7L, "-7"), ((short)-7, "-7"), (2.5, "2.5"), (2.5f, "2.5"), (1.25m, "1.25"),
+            (true, "true"), (null, "null"), (new List<int> { 1, 2 }, "[1,2]"), ((byte)3, "3"), (LoggerOptions.Console, "1"),
+            (new DateTime(2024, 1, 31, 10, 0, 0, DateTimeKind.Utc), "\"2024-01-31T10:00:00Z\""),
+            (new Dictionary<string, object?> { ["a"] = null, ["b"] = 1 }, """{"a":null,"b":1}"""),
+        ];
+        Assert.All(cases, entry => Assert.Equal(entry.Text, Stringifier.FromObject(entry.Value)));
+        Assert.Equal(1_234_000, EventLogUserPropertyBuilder.ToUnixTimestampMicroSeconds(DateTime.UnixEpoch.AddTicks(12_345_000)));
     }
 
     private static void Start() => EventLoggerManager.Initialize(

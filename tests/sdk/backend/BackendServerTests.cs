@@ -23,6 +23,12 @@ public sealed class BackendServerTests : IDisposable
     [InlineData("GET /v0/b/x/o/a?alt=xml HTTP/1.1", 400)]
     [InlineData("GET /v0/b/x/o/..%2fbackend.db?alt=media HTTP/1.1", 404)]
     [InlineData("DELETE /tarvex-servertime HTTP/1.1", 405)]
+    [InlineData("POST /api/v2/auth HTTP/1.1" + Nothing, 400)]
+    [InlineData("GET /api/v1/auth/platforms HTTP/1.1", 200)]
+    [InlineData("DELETE /api/v1/auth/account?accountId=a HTTP/1.1\r\nAuthorization: Bearer a.b.c", 401)]
+    [InlineData("GET /custom-token HTTP/1.1", 405)]
+    [InlineData("POST /custom-token HTTP/1.1" + Nothing, 400)]
+    [InlineData("POST / HTTP/1.1" + Nothing, 400)]
     public void A_bad_request_is_refused_and_the_server_goes_on(string request, int status)
     {
         using var server = BackendServer.Start(_folder.Path, TimeProvider.System, _errors.Add);

@@ -1,3 +1,4 @@
+using Tarvex.Authentications.TarvexAppleSignin;
 using Tarvex.WebView;
 using Tarvex.WebView.Common;
 using Tarvex.WebView.Utils;
@@ -61,6 +62,24 @@ public class WebViewTests
         view.SetVisibility(true);
 
         Assert.True(view.GetVisibility());
+    }
+
+    [Fact]
+    public void TheAppleSignInPageIsLaidOutWideLikeTheGame()
+    {
+        using var app = new GameDriver();
+        ((LocalAppleAuth)Services.Get<INativeAppleAuth>()).IsSupported = false;
+        app.Step(2);
+        var signIn = TarvexAppleAuthManager.Instance.AuthenticateAsync();
+        app.RunUntil(() => Plugin.IsVisible);
+
+        var (left, top, right, bottom) = Plugin.Margins;
+        var (width, height) = (Viewport.PixelSize.X - left - right, Viewport.PixelSize.Y - top - bottom);
+        Assert.True(left > 0 && top > 0 && right > 0 && bottom > 0, $"The page leaves no background to tap: {Plugin.Margins}");
+        Assert.InRange(width / height, 1.7f, 1.8f);
+
+        Plugin.PostFromPage("""{"type":"closeWindow","value":{}}""");
+        app.Await(signIn);
     }
 
     private static TarvexWebView Open(GameDriver app)
