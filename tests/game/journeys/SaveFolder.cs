@@ -135,12 +135,13 @@ internal sealed class SaveFolder : IDisposable
         Assert.True(seen >= saves, $"The game ended by itself after {seen} saves.");
     }
 
+    /// <summary>Writes until the disk is full.</summary>
     private static void Fill(string disk)
     {
-        using var filler = new FileStream(System.IO.Path.Join(disk, "filler"), FileMode.Append);
         var block = new byte[1 << 16];
         try
         {
+            using var filler = new FileStream(System.IO.Path.Join(disk, "filler"), FileMode.Append);
             while (true)
             {
                 filler.Write(block);
@@ -149,7 +150,7 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (IOException)
         {
-            // Full.
+            // Full; or gone, should the game have ended meanwhile.
         }
     }
 
