@@ -6,11 +6,7 @@ namespace Engine.Maths;
 public record struct Color(float R, float G, float B, float A = 1f)
 {
     public static readonly Color White = new(1f, 1f, 1f);
-    public static readonly Color Black = new(0f, 0f, 0f);
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
-    public static readonly Color Red = new(1f, 0f, 0f);
-    public static readonly Color Green = new(0f, 1f, 0f);
-    public static readonly Color Blue = new(0f, 0f, 1f);
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
     public readonly Color WithAlpha(float alpha) => new(R, G, B, alpha);

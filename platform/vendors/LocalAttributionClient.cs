@@ -2,7 +2,7 @@ using Tarvex.Analytics.EventLogging.Appsflyer;
 
 namespace Rimfall.Platform;
 
-/// <summary>Stands in for the attribution vendor: it remembers what it is told and sends nothing anywhere.</summary>
+/// <summary>Stands in for the attribution vendor: it keeps the consent and the latest events, and sends nothing anywhere.</summary>
 public sealed class LocalAttributionClient : IAttributionClient
 {
     private const int MaxEvents = 256;
@@ -11,36 +11,34 @@ public sealed class LocalAttributionClient : IAttributionClient
 
     public bool IsInitialized { get; private set; }
 
-    public string? DeveloperKey { get; private set; }
-
-    public string? AppId { get; private set; }
-
-    public bool IsDebug { get; private set; }
-
-    public int TrackingWaitSeconds { get; private set; }
-
-    public bool CollectsTcfData { get; private set; }
-
     public AttributionConsent? Consent { get; private set; }
-
-    public string? CustomerUserId { get; private set; }
 
     /// <summary>The latest events, oldest first.</summary>
     public IReadOnlyCollection<(string Name, IReadOnlyDictionary<string, string> Values)> Events => _events;
 
-    public void Initialize(string developerKey, string? appId) => (DeveloperKey, AppId) = (developerKey, appId);
+    public void Initialize(string developerKey, string? appId)
+    {
+    }
 
-    public void SetDebug(bool isDebug) => IsDebug = isDebug;
+    public void SetDebug(bool isDebug)
+    {
+    }
 
-    public void WaitForTrackingAuthorization(int timeoutSeconds) => TrackingWaitSeconds = timeoutSeconds;
+    public void WaitForTrackingAuthorization(int timeoutSeconds)
+    {
+    }
 
-    public void EnableTcfDataCollection(bool isEnabled) => CollectsTcfData = isEnabled;
+    public void EnableTcfDataCollection(bool isEnabled)
+    {
+    }
 
     public void SetConsentData(AttributionConsent consent) => Consent = consent;
 
     public void Start() => IsInitialized = true;
 
-    public void SetCustomerUserId(string userId) => CustomerUserId = userId;
+    public void SetCustomerUserId(string userId)
+    {
+    }
 
     public void SendEvent(string eventName, IReadOnlyDictionary<string, string> values)
     {

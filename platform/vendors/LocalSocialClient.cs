@@ -2,12 +2,10 @@ using Rimfall.Startup;
 
 namespace Rimfall.Platform;
 
-/// <summary>Stands in for the social-network client; it only counts.</summary>
+/// <summary>Stands in for the social-network client; it answers at once and sends nothing.</summary>
 public sealed class LocalSocialClient : ISocialClient
 {
     public bool IsInitialized { get; private set; }
-
-    public int Activations { get; private set; }
 
     public void Initialize(Action onInitComplete, Action<bool> onHide)
     {
@@ -15,5 +13,7 @@ public sealed class LocalSocialClient : ISocialClient
         onInitComplete();
     }
 
-    public void ActivateApp() => Activations++;
+    public void ActivateApp()
+    {
+    }
 }

@@ -9,6 +9,7 @@ var root = new RootCommand("Plays, pictures and measures the game. Every verb fa
     JourneyVerb.Create(),
     GalleryVerb.Create(),
     MonkeyVerb.Create(),
+    CampaignVerb.Create(),
 };
 foreach (var verb in BenchVerb.Create())
 {

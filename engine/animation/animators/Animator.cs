@@ -24,9 +24,6 @@ public sealed class Animator : Component, IPlayback
 
     public bool IsPlaying => _state is not null && !_isSettled;
 
-    /// <summary>The clips by their states' names.</summary>
-    public IReadOnlyDictionary<string, AnimationClip> Clips => clips;
-
     private Dictionary<string, BoundState> States =>
         field ??= clips.ToDictionary(entry => entry.Key, entry => Bind(entry.Key, entry.Value));
 

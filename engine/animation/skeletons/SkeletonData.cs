@@ -14,8 +14,6 @@ public sealed class SkeletonData : Asset
 
     public SkeletonAnimation? DefaultAnimation { get; private set; }
 
-    public IEnumerable<SkeletonAnimation> All => bound.Values;
-
     [Authored] internal Figure Art { get; private set; } = null!;
 
     internal SkeletonAnimation[] AmbientAnimations { get; private set; } = [];

@@ -12,9 +12,6 @@ public partial class Label
     private float shownSize;
     private bool overflows;
 
-    /// <summary>The width of the text unwrapped, and its height at the rectangle's present width.</summary>
-    public Vector2 PreferredSize => new(PreferredLength(0), PreferredLength(1));
-
     /// <summary>The font size after shrinking.</summary>
     public float ShownSize
     {

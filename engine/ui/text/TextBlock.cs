@@ -16,6 +16,11 @@ internal sealed class TextBlock
     // Outlines eat into the blank between words.
     private const float WordGap = 0.06f;
 
+    // A last line of this many characters or fewer is a widow; the lines above may give up this much of their width to it.
+    private const int WidowCells = 2;
+    private const float WidowStep = 0.96f;
+    private const float NarrowestForAWidow = 0.8f;
+
     private readonly List<TextCell> cells = [];
     private readonly List<(int Start, int End, float Width)> lines = [];
 
@@ -55,13 +60,10 @@ internal sealed class TextBlock
     /// <summary>Breaks the text into lines and places every cell; <paramref name="align"/> is 0 for left and 1 for right.</summary>
     public void Flow(float maxWidth, float lineSpacing, float align, int lastLines = 0)
     {
-        lines.Clear();
-        CutAWord = false;
-        var widest = 0f;
-        for (var start = 0; start < cells.Count; start = lines[^1].End)
+        var widest = Wrap(maxWidth);
+        if (EndsInAWidow())
         {
-            lines.Add(TakeLine(start, maxWidth));
-            widest = MathF.Max(widest, lines[^1].Width);
+            widest = WrapNarrower(widest) ?? Wrap(maxWidth);
         }
 
         if (lastLines > 0 && lines.Count > lastLines)
@@ -94,6 +96,55 @@ internal sealed class TextBlock
         }
 
         Size = new Vector2(widest, -bottom);
+    }
+
+    private float Wrap(float maxWidth)
+    {
+        lines.Clear();
+        CutAWord = false;
+        var widest = 0f;
+        for (var start = 0; start < cells.Count; start = lines[^1].End)
+        {
+            lines.Add(TakeLine(start, maxWidth));
+            widest = MathF.Max(widest, lines[^1].Width);
+        }
+
+        return widest;
+    }
+
+    /// <summary>
+    /// Shorter lines hand a little more down to a last line that would hold only a character or two, as "す。" does
+    /// after a long Japanese sentence. Answers the new width, or nothing when that takes another line or cuts a word.
+    /// </summary>
+    private float? WrapNarrower(float widest)
+    {
+        var count = lines.Count;
+        for (var width = widest * WidowStep; width >= widest * NarrowestForAWidow; width *= WidowStep)
+        {
+            var narrower = Wrap(width);
+            if (lines.Count == count && !CutAWord && !EndsInAWidow())
+            {
+                return narrower;
+            }
+        }
+
+        return null;
+    }
+
+    private bool EndsInAWidow()
+    {
+        if (lines.Count < 2 || Cells[lines[^2].End - 1].Character == '\n')
+        {
+            return false;
+        }
+
+        var inked = 0;
+        foreach (ref readonly var cell in Cells[lines[^1].Start..lines[^1].End])
+        {
+            inked += cell.IsBlank ? 0 : 1;
+        }
+
+        return inked <= WidowCells;
     }
 
     private (int Start, int End, float Width) TakeLine(int start, float maxWidth)

@@ -35,6 +35,8 @@ public class LabelTests
     [InlineData("あい「うえ」", 3.1f, "あい|「う|え」")]
     [InlineData("가나 다라마", 3.5f, "가나 |다라마")]
     [InlineData("a\n\nb", 9f, "a\n|\n|b")]
+    [InlineData("あいうえおか。", 6.1f, "あいうえ|おか。")]
+    [InlineData("あいうえお\nか。", 6.1f, "あいうえお\n|か。")]
     public void LinesBreakWhereTheLanguageAllows(string text, float ems, string lines)
     {
         using var app = new UiScene("Text: {Label: {}}");

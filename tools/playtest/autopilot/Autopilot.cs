@@ -28,13 +28,16 @@ public sealed class Autopilot(Driver game)
     /// <summary>False rides on without stunts, as a cautious beginner would.</summary>
     public bool Spins { get; init; } = true;
 
+    /// <summary>False presses nothing at all, as a player who only watches.</summary>
+    public bool Presses { get; init; } = true;
+
     /// <summary>Seconds kept in hand for levelling out after a spin; less is bolder.</summary>
     public float SafetyMargin { get; init; } = 0.22f;
 
     /// <summary>Sets the keys for the situation and runs one frame.</summary>
     public void Step()
     {
-        if (InGameManager.Instance is { IsEnd: false, Player: { } rider } run)
+        if (Presses && InGameManager.Instance is { IsEnd: false, Player: { } rider } run)
         {
             var steering = Steer(rider, run.MoveInput);
             Set(Gas, steering > 0);

@@ -34,6 +34,7 @@ public sealed partial class Tour
         Ride("city", stage: 10, Ash, EpicBike, until: () => !Rider.IsFlying && InView<MonsterController>());
         Ride("mid-boss", stage: 3, Jackie, bike: 1002, until: InView<MidBossController>);
         Ride("mid-boss-snow", stage: 6, Reed, bike: 1003, until: InView<MidBossController>);
+        Ride("mid-boss-city", stage: 11, Mira, bike: 1016, until: InView<MidBossController>);
         Ride("chase", stage: 8, Reed, EpicBike, until: () => IsNear<BossController>(13));
         Ride("battle-snow", stage: 9, Mira, EpicBike, until: () => IsNear<BossController>(22));
         Ride("battle-city", stage: 13, Ash, bike: 1016, until: () => IsNear<BossController>(22));

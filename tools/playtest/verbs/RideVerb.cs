@@ -1,8 +1,6 @@
 using System.CommandLine;
 using Engine.Headless;
 using Rimfall.Platform;
-using Rimfall.Progress;
-using Rimfall.Tables;
 
 namespace Rimfall.Playtest;
 
@@ -19,12 +17,14 @@ internal static class RideVerb
         var bike = new Option<int?>("--bike") { Description = "A bike id [default: a new player's]" };
         var level = new Option<int>("--level") { Description = "The bike's level, up to its last", DefaultValueFactory = _ => 1 };
         var character = new Option<int?>("--character") { Description = "A character id [default: a new player's]" };
+        var riderLevel = new Option<int>("--rider-level") { Description = "The character's level", DefaultValueFactory = _ => 1 };
         var seconds = new Option<float>("--seconds") { Description = "When to give up", DefaultValueFactory = _ => 600 };
         var shots = new Option<string>("--shots") { Description = "A folder for pictures of the run and its result" };
+        var idle = new Option<bool>("--idle") { Description = "Press nothing" };
         var every = new Option<float>("--every") { Description = "Seconds between pictures", DefaultValueFactory = _ => 4 };
         var command = new Command("ride", "Let the autopilot play stages")
         {
-            stages, seed, runs, bike, level, character, seconds, shots, every,
+            stages, seed, runs, bike, level, character, riderLevel, seconds, shots, every, idle,
         };
         command.SetAction(given =>
         {
@@ -34,10 +34,12 @@ internal static class RideVerb
                 {
                     using var game = new GameDriver(options => options with { Seed = runSeed });
                     game.GetReady();
-                    Equip(given.GetValue(bike), given.GetValue(level), given.GetValue(character));
+                    var current = Loadout.Current();
+                    var characterId = given.GetValue(character) ?? current.Character;
+                    new Loadout(given.GetValue(bike) ?? current.Bike, given.GetValue(level), characterId, given.GetValue(riderLevel)).Equip();
                     game.StartRun(stage);
                     var prefix = given.GetValue(shots) is { } folder ? Path.Combine(folder, $"stage{stage}-seed{runSeed}") : null;
-                    var report = Ride(game, given.GetValue(seconds), prefix, given.GetValue(every));
+                    var report = Ride(game, given.GetValue(seconds), prefix, given.GetValue(every), new Autopilot(game) { Presses = !given.GetValue(idle) });
                     Console.WriteLine($"stage {stage} seed {runSeed}: {report}");
                 }
             }
@@ -45,28 +47,11 @@ internal static class RideVerb
         return command;
     }
 
-    private static void Equip(int? bike, int level, int? character)
-    {
-        var bikeId = bike ?? UserDataManager.GetSelectedBike();
-        UserDataManager.AddBike(bikeId);
-        UserDataManager.SelectBike(bikeId);
-        for (var next = 2; next <= level && TableDataManager.Instance.TryGetBikeLevelData(bikeId, next, out _); next++)
-        {
-            UserDataManager.LevelUpBike(bikeId);
-        }
-
-        if (character is { } characterId)
-        {
-            UserDataManager.AddCharacter(characterId);
-            UserDataManager.SelectCharacter(characterId);
-        }
-    }
-
-    private static RideReport Ride(Driver game, float within, string? picturePrefix, float every)
+    private static RideReport Ride(Driver game, float within, string? picturePrefix, float every, Autopilot pilot)
     {
         if (picturePrefix is null)
         {
-            return RideReport.Play(game, within);
+            return RideReport.Play(game, within, pilot);
         }
 
         var frames = 0;
@@ -78,7 +63,7 @@ internal static class RideVerb
                 game.Screenshot($"{picturePrefix}-{frames / interval:000}.png");
             }
         };
-        var report = RideReport.Play(game, within);
+        var report = RideReport.Play(game, within, pilot);
         game.AfterFrame = null;
         game.Run(ResultSeconds);
         game.Screenshot($"{picturePrefix}-end.png");

@@ -13,8 +13,6 @@ internal abstract class Column(PropertyInfo property, IColumn? parent) : IColumn
 
     public IReadOnlyList<IColumn> Children { get; protected init; } = [];
 
-    protected PropertyInfo Property => property;
-
     public void Setter(object row, ReadOnlySpan<string> cells)
     {
         if (Convert(row, cells[0]) is { } value)

@@ -174,7 +174,7 @@ public sealed class TableDataManagerTests
             """));
 
         Assert.Equal(
-            ["Defeat 8 monsters", "Perform Back Spin 2 times", "Finish as Jackie", "", ""],
+            ["Defeat 8 monsters", "Pull off a Back Spin 2 times", "Finish as Jackie", "", ""],
             Enumerable.Range(1, 5).Select(Tables.GetSubmissionDesc));
         Assert.Contains($"{Tables.Center.Stage.GetData(1)!.Goal[0]}m", Tables.GetStageDesc(1));
         Assert.Equal("Hunt down Ramhorn.", Tables.GetStageDesc(3));
