@@ -7,15 +7,24 @@ public sealed class FullDiskTheoryAttribute : TheoryAttribute
 {
     private static readonly Lazy<bool> CanMount = new(() =>
     {
+        var place = Directory.CreateTempSubdirectory("mount-");
         try
         {
-            using var probe = Process.Start(new ProcessStartInfo("unshare", ["-Urm", "true"]) { RedirectStandardError = true })!;
+            using var probe = Process.Start(
+                new ProcessStartInfo("unshare", ["-Urm", "mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", place.FullName])
+                {
+                    RedirectStandardError = true,
+                })!;
             probe.WaitForExit();
             return probe.ExitCode == 0;
         }
         catch (System.ComponentModel.Win32Exception)
         {
             return false;
+        }
+        finally
+        {
+            place.Delete();
         }
     });
 
