@@ -77,7 +77,7 @@ public class SafetyTests
     [InlineData(2, 3)]
     [InlineData(2, 20)]
     [InlineData(2, 45)]
-    [InlineData(4, 80, Skip = "Here the progress files are often gone after the run: one of the game's wipes ran on the full disk; not found yet which.")]
+    [InlineData(4, 80)]
     public void AFullDiskLeavesEveryFileWhole(int seed, int savesBeforeItFills)
     {
         using var folder = new SaveFolder(seed);

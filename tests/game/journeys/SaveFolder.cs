@@ -90,12 +90,13 @@ internal sealed class SaveFolder : IDisposable
 
     /// <summary>
     /// Starts the game on the folder, as far as the login, and opens every file that it keeps there: a damaged one would be
-    /// logged, refused or set aside. A save file may be empty only if it was before, as the game opens it before it first writes it.
+    /// logged, refused or set aside. A save file may be empty only if it was before, as the game opens it before it first writes
+    /// it. One may be gone: a logout wipes the progress on purpose.
     /// </summary>
     public void AssertEveryFileLoads()
     {
         var written = Written();
-        Assert.Empty(writtenBefore.Except(written));
+        Assert.DoesNotContain(writtenBefore.Except(written), name => File.Exists(System.IO.Path.Join(Path, name)));
         using var game = new GameDriver(options => options with { DataFolder = Path });
         game.GetReady(skipTutorials: false);
         game.LogIn();
