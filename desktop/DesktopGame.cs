@@ -35,7 +35,11 @@ public sealed class DesktopGame
         Atlas.Current.PreparesAhead = true;
         var icon = Resources.Load<Sprite>(IconPath);
 
+        // The first scene is put together on another core while the window opens. A fault is left for its load to report.
+        var firstScene = Task.Run(() => Resources.Load<Template>($"{Scenes.Folder}/{options.FirstScene}")?.Root)
+            .ContinueWith(static task => task.Exception, TaskScheduler.Default);
         using var window = new GameWindow();
+        firstScene.Wait();
         PressCounter.Install();
         using var speakers = new Speakers();
         Clock.TargetFrameRate = UsualFrameRate;

@@ -8,8 +8,11 @@ internal sealed unsafe class GpuTextures
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
+    /// <summary>Pixels packed for one upload: a part of a page goes up in bands of rows that fit.</summary>
+    private const int StagedPixels = 256 * 1024;
+
     private readonly Dictionary<Texture, uint> ids = [];
-    private uint[] rows = [];
+    private readonly uint[] staged = new uint[StagedPixels];
 
     /// <summary>The texture's name on the card, with every change uploaded.</summary>
     public uint Sync(Texture texture)
@@ -55,22 +58,29 @@ internal sealed unsafe class GpuTextures
     {
         var stride = bitmap.Width;
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), stride * bitmap.Height)[(area.Top * stride + area.Left)..];
-        if (area.Width != stride)
+        if (area.Width == stride)
         {
-            // The upload takes no row stride, so a part of a page is packed first.
-            if (rows.Length < area.Width * area.Height)
-            {
-                rows = new uint[area.Width * area.Height * 2];
-            }
-
-            for (var y = 0; y < area.Height; y++)
-            {
-                pixels.Slice(y * stride, area.Width).CopyTo(rows.AsSpan(y * area.Width));
-            }
-
-            pixels = rows;
+            Send(id, area, pixels);
+            return;
         }
 
+        // The upload takes no row stride, so a part of a page is packed first.
+        var band = StagedPixels / area.Width;
+        for (var top = 0; top < area.Height; top += band)
+        {
+            var rows = Math.Min(band, area.Height - top);
+            var packed = staged.AsSpan(0, rows * area.Width);
+            for (var y = 0; y < rows; y++)
+            {
+                pixels.Slice((top + y) * stride, area.Width).CopyTo(packed[(y * area.Width)..]);
+            }
+
+            Send(id, SKRectI.Create(area.Left, area.Top + top, area.Width, rows), packed);
+        }
+    }
+
+    private static void Send(uint id, SKRectI area, ReadOnlySpan<uint> pixels)
+    {
         fixed (uint* data = pixels)
         {
             Rlgl.UpdateTexture(id, area.Left, area.Top, area.Width, area.Height, Format, data);

@@ -1,5 +1,3 @@
-using NVorbis;
-
 namespace Engine.Audio;
 
 /// <summary>A sound file. It is opened only when its length is first asked for.</summary>
@@ -19,10 +17,10 @@ public sealed class SoundClip : Asset
     {
         try
         {
-            using var reader = new VorbisReader(File);
-            return (float)reader.TotalTime.TotalSeconds;
+            using var stream = System.IO.File.OpenRead(File);
+            return (float)OggLength.Seconds(stream);
         }
-        catch (Exception error)
+        catch (Exception error) when (error is FormatException or IOException)
         {
             throw new ContentException($"{File}: not a playable sound: {error.Message}", error);
         }

@@ -7,7 +7,8 @@ public sealed partial class SplineShape
     // How far an edge sprite may stand out from the outline, for culling.
     private const float EdgeReach = 2;
 
-    private readonly List<Vertex> mesh = [];
+    /// <summary>Shared by every shape, as one is drawn at a time: a shape that comes into sight then grows no list of its own.</summary>
+    private static List<Vertex> Mesh => HostLocal<MeshUnderWay>.Value.Vertices;
 
     public override bool IsSeenIn(Rect view) =>
         Style != null && Bounds.Overlaps(Rect.FromCorners(view.Min - new Vector2(EdgeReach), view.Max + new Vector2(EdgeReach)));
@@ -110,11 +111,16 @@ public sealed partial class SplineShape
             new Vertex(outline[index] + mitre * strip.Min.Y, new Vector2(u, 1), uint.MaxValue));
     }
 
-    private void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d) => mesh.AddRange(a, b, c, a, c, d);
+    private void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d) => Mesh.AddRange(a, b, c, a, c, d);
 
     private void Flush(DrawList list, Texture texture, bool isOpaque)
     {
-        list.Triangles(texture, CollectionsMarshal.AsSpan(mesh), Owner.LocalToWorld, Paint, isOpaque);
-        mesh.Clear();
+        list.Triangles(texture, CollectionsMarshal.AsSpan(Mesh), Owner.LocalToWorld, Paint, isOpaque);
+        Mesh.Clear();
+    }
+
+    private sealed class MeshUnderWay
+    {
+        public List<Vertex> Vertices { get; } = [];
     }
 }

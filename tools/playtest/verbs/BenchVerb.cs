@@ -16,6 +16,7 @@ internal static class BenchVerb
     private const string Shown = "shown";
     private const int Width = 1280;
     private const int Height = 720;
+    private const float WarmUpSeconds = 600;
 
     public static IEnumerable<Command> Create()
     {
@@ -52,7 +53,9 @@ internal static class BenchVerb
             figures.GameLaunch = TimeLaunches(windowOnly: false, data.Path, launches);
         }
 
+        // As in the game, sprites read their drawings in the background from the launch on, not only once the window is open.
         using var game = new GameDriver(options => options with { Seed = seed });
+        Atlas.Current.PreparesAhead = true;
         game.GetReady();
         using var window = new GameWindow(Width, Height, waitForDisplay: false);
         using (var bare = new BareFrames())
@@ -60,15 +63,15 @@ internal static class BenchVerb
             figures.BareFrame = MedianSeconds(bare.Draw, warmUp: 120, count: 1200);
         }
 
-        // The first run compiles what the others need; a player's first run does the same once per launch.
-        Ride(game, stage, seconds, afterFrame: null);
+        // The first run, to its end and its result, compiles and loads what the others need; a player's first run does the same
+        // once per launch.
+        Ride(game, stage, WarmUpSeconds, afterFrame: null);
 
-        var allocated = GC.GetTotalAllocatedBytes();
         var windowed = Ride(game, stage, seconds, window.Present);
-        figures.BytesPerFrame = (double)(GC.GetTotalAllocatedBytes() - allocated) / windowed.Count;
-        figures.Frame = Percentile(windowed, 0.5);
-        figures.SlowFrame = Percentile(windowed, 0.99);
-        figures.SimulationFrame = Percentile(Ride(game, stage, seconds, afterFrame: null), 0.5);
+        figures.BytesPerFrame = (double)windowed.Allocated / windowed.Frames.Count;
+        figures.Frame = Percentile(windowed.Frames, 0.5);
+        figures.SlowFrame = Percentile(windowed.Frames, 0.99);
+        figures.SimulationFrame = Percentile(Ride(game, stage, seconds, afterFrame: null).Frames, 0.5);
 
         for (var run = 1; run <= 30; run++)
         {
@@ -88,11 +91,15 @@ internal static class BenchVerb
         return figures;
     }
 
-    /// <summary>Rides the stage from its start, and answers how long each frame took, drawing included when there is a window.</summary>
-    private static List<double> Ride(GameDriver game, int stage, float seconds, Action? afterFrame)
+    /// <summary>
+    /// Rides the stage from its start, and answers how long each frame took, drawing included when there is a window, and what
+    /// those frames allocated on every thread. The loading before the first frame is the loading screen's, and not counted.
+    /// </summary>
+    private static (List<double> Frames, long Allocated) Ride(GameDriver game, int stage, float seconds, Action? afterFrame)
     {
         game.StartRun(stage);
         var frames = new List<double>(capacity: (int)(seconds / Engine.Headless.Driver.FrameTime) + 1);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var clock = Stopwatch.StartNew();
         game.AfterFrame = () =>
         {
@@ -102,7 +109,7 @@ internal static class BenchVerb
         };
         RideReport.Play(game, seconds);
         game.AfterFrame = null;
-        return frames;
+        return (frames, GC.GetTotalAllocatedBytes(precise: true) - allocated);
     }
 
     private static double TimeLaunches(bool windowOnly, string dataFolder, int count)
