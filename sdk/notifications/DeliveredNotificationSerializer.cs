@@ -1,6 +1,9 @@
 namespace Tarvex.Scripting.Notification;
 
-/// <summary>Keeps the scheduled notifications in a binary file. A failed read or write is logged and empties list and file.</summary>
+/// <summary>
+/// Keeps the scheduled notifications in a binary file. A failed read is logged and empties list and file; a list that cannot
+/// be written is logged and emptied, and a disk that refuses is logged and leaves the file as it was.
+/// </summary>
 public sealed class DeliveredNotificationSerializer(string fileName)
 {
     private readonly string _directory = DataFolder.Path;
@@ -10,25 +13,35 @@ public sealed class DeliveredNotificationSerializer(string fileName)
     /// <summary>A blank text reads as none.</summary>
     public static string? ReadString(BinaryReader reader) => reader.ReadString() is var text && string.IsNullOrWhiteSpace(text) ? null : text;
 
+    /// <summary>Replaces the file whole: a crash or a full disk leaves the list as it was last written.</summary>
     public void Serialize(List<ITarvexNotification> notifications)
     {
-        using var file = new FileStream(FullName, FileMode.Create, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        using var buffer = new MemoryStream();
+        using var writer = new BinaryWriter(buffer);
         var index = 0;
         try
         {
-            using var buffer = new MemoryStream();
-            using var writer = new BinaryWriter(buffer);
             writer.Write(notifications.Count);
             for (; index < notifications.Count; index++)
             {
                 Write(writer, notifications[index]);
             }
-
-            buffer.WriteTo(file);
         }
         catch (Exception error)
         {
-            Discard($"Failed write notification data. index : {index}, {error}", notifications, file);
+            HostLog.Error($"Failed write notification data. index : {index}, {error}");
+            notifications.Clear();
+            buffer.SetLength(0);
+            writer.Write(0);
+        }
+
+        try
+        {
+            AtomicFile.Write(FullName, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Error($"Failed write notification data. {error.Message}");
         }
     }
 
@@ -36,7 +49,8 @@ public sealed class DeliveredNotificationSerializer(string fileName)
     public void Deserialize(List<ITarvexNotification> notifications, ITarvexNotificationsPlatform platform)
     {
         notifications.Clear();
-        if (!File.Exists(FullName))
+        // What a damaged file was emptied to.
+        if (!File.Exists(FullName) || new FileInfo(FullName).Length == 0)
         {
             return;
         }

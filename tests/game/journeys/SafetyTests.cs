@@ -14,43 +14,75 @@ public class SafetyTests
     [InlineData(2)]
     public void ARandomPlayerMeetsNoErrorAndNoDeadEnd(int seed) => Assert.InRange(MonkeyVerb.Run(seed, minutes: 5).Actions, 20, int.MaxValue);
 
+    /// <summary>The player clicks about while the backend misbehaves; a sound one, back later, must not roll anything back.</summary>
     [Theory]
-    [InlineData(20)]
-    [InlineData(27)]
-    [InlineData(45)]
-    public void AProcessKilledAsItSavesLeavesEveryFileWhole(int savesBeforeTheKill)
+    [InlineData(2, "down")]
+    [InlineData(3, "rubbish")]
+    [InlineData(4, "failing")]
+    [InlineData(6, "cut short")]
+    public void ARandomPlayerOnABrokenBackendLosesNoProgress(int seed, string how)
     {
-        using var folder = new TemporaryFolder();
-        using (var earlier = new GameDriver(options => options with { DataFolder = folder.Path }))
-        {
-            earlier.GetReady();
-            earlier.Await(UserDataManager.UploadCloudDatas());
-        }
+        using var game = Player.Veteran(dia: 30_000);
+        Break(game, how);
+        game.Relaunch();
+        new Monkey(game, seed).Play(TimeSpan.FromMinutes(5));
+        game.Relaunch();
+        game.ReachLobby();
+        var saved = (Holdings(), UserDataManager.GetLastClearStage());
 
-        using var watcher = new FileSystemWatcher(folder.Path, "*Data*.tmp") { EnableRaisingEvents = true };
-        var arguments = new[] { typeof(Monkey).Assembly.Location, "monkey", "--seed", "2", "--minutes", "30", "--data-dir", folder.Path };
-        var saves = 0;
-        using (var victim = new Process { StartInfo = new ProcessStartInfo("dotnet", arguments) })
-        {
-            watcher.Created += (_, _) =>
-            {
-                if (++saves == savesBeforeTheKill)
-                {
-                    victim.Kill();
-                }
-            };
-            victim.Start();
-            victim.WaitForExit();
-            Assert.True(saves >= savesBeforeTheKill, $"The game ended by itself after {saves} saves.");
-        }
+        game.Backend.BringBack();
+        game.Relaunch();
+        game.ReachLobby();
 
-        using var game = new GameDriver(options => options with { DataFolder = folder.Path });
+        Assert.Equal(saved, (Holdings(), UserDataManager.GetLastClearStage()));
+    }
 
-        Assert.All(UserDataManager.GetStorages(isCreate: true), storage =>
-        {
-            Assert.NotEqual(0, storage!.Stream!.Length);
-            Assert.Equal(ErrorCode.Success, storage.Load(checkCrc: true));
-        });
+    [Fact]
+    public void AScreenThatNeverLetsGoIsADeadEnd()
+    {
+        using var game = Player.Veteran(dia: 0);
+        LoadingManager.Current.ShowLoading();
+
+        var failure = Assert.Throws<ScenarioException>(() => new Monkey(game, seed: 1).Play(TimeSpan.FromMinutes(5)));
+        Assert.StartsWith("Dead end in LobbyScene", failure.Message);
+    }
+
+    /// <summary>
+    /// The kill lands just after the game has begun writing a file: odd seeds in a new player's first launch and tutorial,
+    /// even ones in a veteran's purchases, upgrades and rides.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 3)]
+    [InlineData(1, 9)]
+    [InlineData(3, 16)]
+    [InlineData(2, 1)]
+    [InlineData(2, 20)]
+    [InlineData(2, 27)]
+    [InlineData(2, 45)]
+    [InlineData(4, 70)]
+    [InlineData(6, 110)]
+    public void AProcessKilledAsItSavesLeavesEveryFileWhole(int seed, int savesBeforeTheKill)
+    {
+        using var folder = new SaveFolder(seed);
+        folder.KillAt(savesBeforeTheKill);
+        folder.AssertEveryFileLoads();
+    }
+
+    /// <summary>The game stops at the first error that the full disk causes; what it saved until then must load.</summary>
+    [FullDiskTheory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(1, 6)]
+    [InlineData(2, 3)]
+    [InlineData(2, 20)]
+    [InlineData(2, 45)]
+    [InlineData(4, 80)]
+    public void AFullDiskLeavesEveryFileWhole(int seed, int savesBeforeItFills)
+    {
+        using var folder = new SaveFolder(seed);
+        Assert.All(folder.FillDiskAt(savesBeforeItFills), error => Assert.Matches("No space left on device|disk is full|disk I/O error", error));
+        folder.AssertEveryFileLoads();
     }
 
     [Theory]

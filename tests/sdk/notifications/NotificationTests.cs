@@ -84,4 +84,28 @@ public class NotificationTests
         Assert.Null(Manager.FindNotificationId(_ => true));
         Assert.Empty(System.IO.File.ReadAllBytes(file));
     }
+
+    [Fact]
+    public void AFullDiskKeepsTheLastListAndAnEmptiedFileIsNoList()
+    {
+        using var app = new GameDriver();
+        Manager.Initialize();
+        Manager.SendNotification("Kept", "", 600.0);
+        var file = File;
+        var written = System.IO.File.ReadAllBytes(file);
+        var full = new FileInfo(System.IO.File.CreateSymbolicLink(file + ".tmp", "/dev/full").FullName);
+
+        app.ExpectError("Failed write notification data.");
+        Manager.SendNotification("Lost", "", 600.0);
+        Assert.Equal(written, System.IO.File.ReadAllBytes(file));
+
+        full.Delete();
+        app.Relaunch();
+        Manager.Initialize();
+        Assert.Equal((true, false), (Manager.FindNotificationId(n => n.Title == "Kept") is not null, Manager.FindNotificationId(n => n.Title == "Lost") is not null));
+
+        app.Relaunch(() => System.IO.File.WriteAllBytes(file, []));
+        Manager.Initialize();
+        Assert.Null(Manager.FindNotificationId(_ => true));
+    }
 }

@@ -1,4 +1,5 @@
 using Engine.Headless;
+using Rimfall.Foundation;
 using Rimfall.Ride;
 using Rimfall.UI.Lobby;
 
@@ -17,13 +18,20 @@ public sealed class Monkey(Driver game, int seed)
     private readonly Autopilot pilot = new(game);
     private readonly Dictionary<string, int> clicks = [];
     private readonly Queue<string> trail = new();
+    private readonly SortedSet<string> screens = [];
     private string lastSight = "";
     private DateTimeOffset lastChange = game.WallClock.GetUtcNow();
+    private DateTimeOffset lastRide = game.WallClock.GetUtcNow();
+
+    public TimeSpan LongestWithoutRide { get; private set; }
 
     /// <summary>How many different controls it has clicked.</summary>
     public int ControlsReached => clicks.Count;
 
     public int Actions { get; private set; }
+
+    /// <summary>Each scene, and each popup of a scene, whose controls it has seen within reach of a click.</summary>
+    public IReadOnlyCollection<string> ScreensReached => screens;
 
     private Vector2 AnyPoint => new Vector2(random.Value, random.Value) * Canvas.ScreenSize;
 
@@ -48,8 +56,19 @@ public sealed class Monkey(Driver game, int seed)
     private IReadOnlyList<SceneObject> Look()
     {
         var controls = game.Clickables();
+        foreach (var control in controls)
+        {
+            screens.Add(control.GetInParents<UI_BasePopup>() is { } popup ? $"{Scenes.CurrentName}/{popup.GetType().Name}" : Scenes.CurrentName);
+        }
+
         var sight = $"{Scenes.CurrentName} {InGameManager.Instance?.Player?.CurrentDistance:F0}: {string.Join(", ", controls.Select(c => c.Name))}";
         var now = game.WallClock.GetUtcNow();
+        if (Scenes.CurrentName == "InGameScene")
+        {
+            lastRide = now;
+        }
+
+        LongestWithoutRide = LongestWithoutRide > now - lastRide ? LongestWithoutRide : now - lastRide;
         if (sight != lastSight)
         {
             (lastSight, lastChange) = (sight, now);

@@ -20,6 +20,8 @@ public static class MonkeyVerb
         {
             var monkey = Run(given.GetValue(seed), given.GetValue(minutes), given.GetValue(folder) ?? "");
             Console.WriteLine($"seed {given.GetValue(seed)}: {monkey.Actions} actions, {monkey.ControlsReached} different controls");
+            Console.WriteLine($"longest without a ride: {monkey.LongestWithoutRide.TotalSeconds:F0} s");
+            Console.WriteLine($"screens: {string.Join(", ", monkey.ScreensReached)}");
         });
         return command;
     }
