@@ -13,6 +13,7 @@ public partial class Driver : IDisposable
     private readonly List<LogEntry> log = [];
     private readonly List<LogEntry> failures = [];
     private readonly List<string> expected = [];
+    private readonly List<string> tolerated = [];
     private bool hasFailed;
 
     /// <summary>Runs over just the given content files, with the caller's component classes.</summary>
@@ -136,6 +137,15 @@ public partial class Driver : IDisposable
         }
     }
 
+    /// <summary>Accepts errors that contain the text, without asking that any come: what a random player may or may not provoke.</summary>
+    public void TolerateErrors(string text)
+    {
+        lock (log)
+        {
+            tolerated.Add(text);
+        }
+    }
+
     /// <summary>Quits and starts again on the same data folder, doing something in between if asked.</summary>
     public void Relaunch(Action? whileClosed = null)
     {
@@ -199,7 +209,9 @@ public partial class Driver : IDisposable
 
     private string TakeUnexpected()
     {
-        var report = string.Join('\n', failures.Where(entry => !expected.Exists(text => Mentions(entry, text))).Take(3));
+        var report = string.Join(
+            '\n',
+            failures.Where(entry => !expected.Exists(text => Mentions(entry, text)) && !tolerated.Exists(text => Mentions(entry, text))).Take(3));
         failures.Clear();
         return report;
     }

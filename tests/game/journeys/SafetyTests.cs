@@ -23,6 +23,9 @@ public class SafetyTests
     public void ARandomPlayerOnABrokenBackendLosesNoProgress(int seed, string how)
     {
         using var game = Player.Veteran(dia: 30_000);
+
+        // A sign-in cannot succeed without its server, and the account service reports that as an error.
+        game.TolerateErrors("|Tarvex.TarvexAuth|");
         Break(game, how);
         game.Relaunch();
         new Monkey(game, seed).Play(TimeSpan.FromMinutes(5));
