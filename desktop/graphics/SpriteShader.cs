@@ -3,7 +3,9 @@ using Raylib_cs;
 namespace Rimfall.Desktop;
 
 /// <summary>
-/// The one shader. Its output is premultiplied, so additive drawing is just a zero alpha and needs no other blend state.
+/// The sprite shaders. Their output is premultiplied, so additive drawing is just a zero alpha and needs no other blend state.
+/// Most batches neither recolour nor grey their pictures; they take a shader that only multiplies, which costs the rasteriser
+/// less for every pixel and gives the same result.
 /// </summary>
 internal sealed unsafe class SpriteShader
 {
@@ -23,7 +25,7 @@ internal sealed unsafe class SpriteShader
         }
         """;
 
-    private const string FragmentSource = """
+    private const string RecolouringSource = """
         #version 330
         uniform sampler2D picture;
         uniform vec4 recolour; // rgb: dark tint; a: 1 when grey
@@ -38,32 +40,65 @@ internal sealed unsafe class SpriteShader
         }
         """;
 
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-    private readonly int frameLocation;
-    private readonly int recolourLocation;
-    private Vector4 frame;
-    private Vector4 recolour;
+    private const string PlainSource = """
+        #version 330
+        uniform sampler2D picture;
+        in vec2 uv;
+        in vec4 tint;
+        out vec4 result;
+        void main()
+        {
+            result = texture(picture, uv) * tint;
+        }
+        """;
 
-    public SpriteShader()
-    {
-        frameLocation = Raylib.GetShaderLocation(shader, "frame");
-        recolourLocation = Raylib.GetShaderLocation(shader, "recolour");
-    }
+    private readonly Program plain = new(PlainSource);
+    private readonly Program recolouring = new(RecolouringSource);
+    private Program? current;
 
-    public void Enable() => Rlgl.EnableShader(shader.Id);
+    /// <summary>Starts a frame: the first batch binds its shader.</summary>
+    public void Enable() => current = null;
 
     public void Apply(in DrawState state)
     {
-        Set(frameLocation, ref frame, new Vector4(new Vector2(2) / Viewport.PixelSize, state.Look == Look.Additive ? 0 : 1, 0));
-        Set(recolourLocation, ref recolour, new Vector4(state.Dark, state.Look == Look.Grey ? 1 : 0));
+        var recolour = new Vector4(state.Dark, state.Look == Look.Grey ? 1 : 0);
+        var program = recolour == Vector4.Zero ? plain : recolouring;
+        if (program != current)
+        {
+            current = program;
+            Rlgl.EnableShader(program.Shader.Id);
+        }
+
+        var frame = new Vector4(new Vector2(2) / Viewport.PixelSize, state.Look == Look.Additive ? 0 : 1, 0);
+        program.Set(program.FrameLocation, ref program.Frame, frame);
+        if (program.RecolourLocation >= 0)
+        {
+            program.Set(program.RecolourLocation, ref program.Recolour, recolour);
+        }
     }
 
-    private static void Set(int location, ref Vector4 current, Vector4 value)
+    private sealed class Program
     {
-        if (current != value)
+        public readonly Shader Shader;
+        public readonly int FrameLocation;
+        public readonly int RecolourLocation;
+        public Vector4 Frame;
+        public Vector4 Recolour;
+
+        public Program(string fragmentSource)
         {
-            current = value;
-            Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
+            Shader = Raylib.LoadShaderFromMemory(VertexSource, fragmentSource);
+            FrameLocation = Raylib.GetShaderLocation(Shader, "frame");
+            RecolourLocation = Raylib.GetShaderLocation(Shader, "recolour");
+        }
+
+        public void Set(int location, ref Vector4 held, Vector4 value)
+        {
+            if (held != value)
+            {
+                held = value;
+                Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
+            }
         }
     }
 }
