@@ -2,6 +2,7 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Input;
+using Tarvex.Table.Extension.Localization;
 
 namespace Rimfall.Desktop;
 
@@ -34,6 +35,9 @@ public sealed class DesktopGame
         // Loaded first, so that the SVG library warms up on it in the background while the window opens.
         Atlas.Current.PreparesAhead = true;
         var icon = Resources.Load<Sprite>(IconPath);
+
+        // The splash shows texts, whose sheets are read on another core while the window opens.
+        LocalizationData.ReadAhead();
 
         // The first scene is put together on another core while the window opens. A fault is left for its load to report.
         var firstScene = Task.Run(() => Resources.Load<Template>($"{Scenes.Folder}/{options.FirstScene}")?.Root)

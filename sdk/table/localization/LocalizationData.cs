@@ -15,6 +15,7 @@ public sealed class LocalizationData : Asset
     private const string ResourcePath = "Settings/LocalizationData";
     private const string FallbackLanguage = "en";
 
+    private readonly Lock _parsing = new();
     private Dictionary<string, LocalizationDto>? _dataMap;
 
     public static LocalizationData Instance => Packaged ?? throw new FileNotFoundException($"{ResourcePath} is missing.");
@@ -50,7 +51,7 @@ public sealed class LocalizationData : Asset
 
     internal static LocalizationData? Packaged => Resources.Load<LocalizationData>(ResourcePath);
 
-    private Dictionary<string, LocalizationDto> DataMap => _dataMap ??= Parse();
+    private Dictionary<string, LocalizationDto> DataMap => Volatile.Read(ref _dataMap) ?? ParseOnce();
 
     public LocalizationDto? GetLanguageData(string? id) => string.IsNullOrEmpty(id) ? null : DataMap.GetValueOrDefault(id);
 
@@ -111,7 +112,17 @@ public sealed class LocalizationData : Asset
 
     public bool IsValidLanguage(string? code) => ValidLanguage(code) != InvalidValue;
 
-    public void ClearDataMap() => _dataMap = null;
+    public void ClearDataMap()
+    {
+        lock (_parsing)
+        {
+            _dataMap = null;
+        }
+    }
+
+    /// <summary>Reads the packaged texts on another core, so that the first scene finds them ready. A fault is left for their first use.</summary>
+    public static void ReadAhead() =>
+        Task.Run(() => Packaged?.DataMap).ContinueWith(static task => task.Exception, TaskScheduler.Default);
 
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void PlayChangeScene()
@@ -125,6 +136,14 @@ public sealed class LocalizationData : Asset
     }
 
     private static void RefreshTextBySceneChange(string scene) => VexLocalization.RefreshComponent();
+
+    private Dictionary<string, LocalizationDto> ParseOnce()
+    {
+        lock (_parsing)
+        {
+            return _dataMap ??= Parse();
+        }
+    }
 
     private Dictionary<string, LocalizationDto> Parse()
     {
