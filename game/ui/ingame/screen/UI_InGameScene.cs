@@ -119,9 +119,7 @@ public sealed partial class UI_InGameScene : Component
         missionIcon.Owner.Active = missionText.Owner.Active = mode != StageMode.Infinity;
         missionIcon.Sprite = Util.GetMapSprite(mode);
 
-        // Races and stunt trials have no description, and their icon would stand alone.
-        missionText.Text = mode is StageMode.Racing or StageMode.Stunt
-            ? LocalizationManager.Instance.GetLocalization($"Lobby_Note_{mode}")
-            : TableDataManager.Instance.GetStageDesc(UserDataManager.GetSelectedStage());
+        // Empty for the modes that the stage descriptions do not cover.
+        missionText.Text = TableDataManager.Instance.GetStageDesc(UserDataManager.GetSelectedStage());
     }
 }

@@ -125,6 +125,21 @@ public class RunScreenTests
         Assert.Equal(("00:03", distance), (ride.Text("Timer"), ride.Text("Progress/Distance")));
     }
 
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(3, true, true)]
+    [InlineData(15, true, false)]
+    [InlineData(16, true, false)]
+    [InlineData(14, false, false)]
+    public void The_mission_panel_names_the_stages_task_where_it_has_one(int stage, bool shown, bool described)
+    {
+        using var ride = new RunScreen(stage);
+        var task = ride.Part("Mission/Task");
+        Assert.Equal(shown, task.IsActiveInScene && ride.Part("Mission/Mode").IsActiveInScene);
+        Assert.Equal(TableDataManager.Instance.GetStageDesc(stage), ride.Text("Mission/Task"));
+        Assert.Equal(described, ride.Text("Mission/Task").Length > 0);
+    }
+
     [Fact]
     public void A_stunt_right_after_a_landing_starts_a_new_chain()
     {
