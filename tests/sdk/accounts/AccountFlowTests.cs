@@ -43,6 +43,22 @@ public sealed class AccountFlowTests : IDisposable
     }
 
     [Fact]
+    public void Tokens_that_an_earlier_version_kept_in_the_clear_move_to_the_protected_store()
+    {
+        const string Key = AuthTokenStorage.DefaultStorageKey;
+        var guest = LogIn(Guest);
+        var stored = ProtectedStore.Get(Key)!;
+        ProtectedStore.Delete(Key);
+        Preferences.SetString(Key, stored);
+        Preferences.Flush();
+
+        _app.Relaunch();
+        Start();
+        Assert.Equal((false, stored), (Preferences.Has(Key), ProtectedStore.Get(Key)));
+        Assert.Equal((EResultCode.Success, guest), (_app.Await(LoginSilentlyAsync()), AccountId));
+    }
+
+    [Fact]
     public void Tokens_renew_themselves_five_minutes_before_they_expire()
     {
         LogIn(Guest);
