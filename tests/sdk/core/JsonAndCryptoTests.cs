@@ -47,6 +47,15 @@ public class JsonAndCryptoTests
             argument, Assert.ThrowsAny<ArgumentException>(() => AesCryptoService.DecryptBase64String(source, key, version)).ParamName);
 
     [Fact]
+    public void An_unknown_key_handling_is_refused_after_an_empty_byte_source()
+    {
+        var key = System.Text.Encoding.UTF8.GetBytes(Key);
+        Assert.Throws<NotSupportedException>(() => AesCryptoService.NonAllocDecryptBytes(new byte[32], key, 2));
+        Assert.Throws<NotSupportedException>(() => AesCryptoService.EncryptBase64String(" ", Key, 2));
+        Assert.Equal("source", Assert.Throws<ArgumentNullException>(() => AesCryptoService.NonAllocDecryptBytes([], key, 2)).ParamName);
+    }
+
+    [Fact]
     public void Settings_share_a_key_until_the_last_lets_go()
     {
         using var app = new Driver();
