@@ -13,6 +13,7 @@ internal sealed class PhysicsWorld : HostSystem
     private readonly int[] layerRows = CollisionMatrix.LoadRows();
     private readonly ContactTracker contacts = new();
     private readonly TriggerSweep triggers = new();
+    private readonly ImpactSearch impacts = new();
     private bool orderIsStale;
 
     public PhysicsWorld()
@@ -22,9 +23,16 @@ internal sealed class PhysicsWorld : HostSystem
 
     public static PhysicsWorld Current => HostLocal<PhysicsWorld>.Value;
 
-    public SolverWorld Solver { get; } = new(default(nkast.Aether.Physics2D.Common.Vector2));
+    public SolverWorld Solver => impacts.Solver;
 
     public List<WheelJoint> Joints { get; } = [];
+
+    /// <summary>Off, the solver searches every step for impacts between the ground and what moves fast.</summary>
+    public bool SkipsIdleImpactSearches
+    {
+        get => impacts.SkipsIdleSearches;
+        set => impacts.SkipsIdleSearches = value;
+    }
 
     /// <summary>The running colliders, in the order they were enabled.</summary>
     public List<Collider> Colliders { get; } = [];
@@ -80,7 +88,9 @@ internal sealed class PhysicsWorld : HostSystem
                 body.ApplyForces();
             }
 
+            impacts.BeginStep();
             Solver.Step(step / slices);
+            impacts.EndStep();
             contacts.NoteSolidContacts(Solver);
         }
 
