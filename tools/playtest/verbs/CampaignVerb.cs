@@ -9,12 +9,18 @@ using Rimfall.UI.Lobby;
 namespace Rimfall.Playtest;
 
 /// <summary>
-/// Plays the whole game as a new player and prints how each stage went. It fails when the game asks too many tries, when a rider
-/// who presses nothing clears a later stage, or when the last stage can be won without ever upgrading the bike.
+/// Plays the whole game as a new player and prints how each stage went. It fails when the game asks too many tries, when a won run or
+/// the endless road's run is too short or too long, when a rider who presses nothing clears a later stage, or when the last stage can be won
+/// without ever upgrading the bike.
 /// </summary>
 public static class CampaignVerb
 {
     public const double MostTriesOnAverage = 3;
+
+    /// <summary>The seconds within which a stage's won run, and the endless road's run, lie.</summary>
+    public const float ShortestRun = 40;
+
+    public const float LongestRun = 90;
 
     /// <summary>From this stage of the story on, a rider must press keys to win.</summary>
     public const int FirstHandsOnStage = 10;
@@ -36,19 +42,19 @@ public static class CampaignVerb
     public static List<string> Play(int seed)
     {
         List<StageRecord> records;
-        List<(int Bike, int Price)> prices;
+        List<GoldBike> bikes;
         using (var game = GameDriver.Launch(options => options with { Seed = seed }))
         {
             var campaign = new Campaign(game) { Reports = record => Console.WriteLine(Row(record)) };
             campaign.Play();
-            prices = GoldPrices();
+            bikes = GoldBikes();
             records = campaign.Records;
         }
 
         var story = records.Where(record => record.Stage.StageMode is not (StageMode.Racing or StageMode.Stunt or StageMode.Infinity)).ToList();
         var tries = story.Average(record => record.Tries.Count);
-        var seconds = records.SelectMany(record => record.Tries).Select(ride => ride.Seconds).Order().ToList();
-        Console.WriteLine(Invariant($"{tries:0.00} tries a stage; runs of {seconds[0]:0} to {seconds[^1]:0} s, half within {seconds[seconds.Count / 4]:0} to {seconds[seconds.Count * 3 / 4]:0} s"));
+        var seconds = records.Select(record => record.Tries[^1].Seconds).Order().ToList();
+        Console.WriteLine(Invariant($"{tries:0.00} tries a stage; stages settled in runs of {seconds[0]:0} to {seconds[^1]:0} s, half within {seconds[seconds.Count / 4]:0} to {seconds[seconds.Count * 3 / 4]:0} s"));
 
         var misses = new List<string>();
         if (tries > MostTriesOnAverage)
@@ -56,11 +62,11 @@ public static class CampaignVerb
             misses.Add(Invariant($"The story takes {tries:0.00} tries a stage, more than {MostTriesOnAverage}."));
         }
 
+        misses.AddRange(LengthMisses(records));
         foreach (var record in story.Where(record => record.Stage.Id >= FirstHandsOnStage))
         {
-            // The campaign's own bike, and the dearest one that the gold earned before the stage would have bought instead.
-            var before = records[records.IndexOf(record) - 1].Earned;
-            var dearest = record.Loadout with { Bike = prices.Where(bike => bike.Price <= before).MaxBy(bike => bike.Price).Bike, BikeLevel = 1 };
+            // The campaign's own bike, and the dearest one that the gold earned before the stage would have bought and levelled instead.
+            var dearest = Dearest(record.Loadout, bikes, records[records.IndexOf(record) - 1].Earned);
             foreach (var loadout in new[] { record.Loadout, dearest }.Distinct())
             {
                 var idle = Trial(seed, record.Stage.Id, loadout, presses: false);
@@ -85,14 +91,49 @@ public static class CampaignVerb
         return misses;
     }
 
-    /// <summary>The bikes that gold buys, with their prices.</summary>
-    private static List<(int Bike, int Price)> GoldPrices() =>
-    [
-        .. TableDataManager.Instance.Center.Bike.Values
-            .Select(bike => (bike.Id, Price: Purchase.FirstPrice(bike.MaterialId, bike.MaterialValue)))
-            .Where(bike => bike.Price?.itemId == (int)ItemKind.Gold)
-            .Select(bike => (bike.Id, bike.Price!.itemValue)),
-    ];
+    /// <summary>
+    /// A stage's won run, and the one run of the endless road, that is shorter or longer than it should be. A lost try ends whenever the
+    /// fuel does, and the next one rides a stronger bike; a stunt park is free riding that lasts as long as the rider's stunts keep the
+    /// tank filled. Neither is held.
+    /// </summary>
+    public static IEnumerable<string> LengthMisses(IEnumerable<StageRecord> records) =>
+        from record in records
+        where record.Stage.StageMode != StageMode.Stunt
+        let seconds = record.Tries[^1].Seconds
+        where seconds is < ShortestRun or > LongestRun
+        select Invariant($"Stage {record.Stage.Id} is settled by a run of {seconds:0.0} s, outside {ShortestRun} to {LongestRun} s.");
+
+    /// <summary>The bikes that gold buys, with their prices and the gold that each level after the first costs.</summary>
+    private static List<GoldBike> GoldBikes()
+    {
+        var tables = TableDataManager.Instance;
+        return
+        [
+            .. tables.Center.Bike.Values
+                .Select(bike => (bike.Id, Price: Purchase.FirstPrice(bike.MaterialId, bike.MaterialValue)))
+                .Where(bike => bike.Price?.itemId == (int)ItemKind.Gold)
+                .Select(bike => new GoldBike(bike.Id, bike.Price!.itemValue, LevelUps(bike.Id))),
+        ];
+
+        // A level's row holds the price of the next one, and the last row has none to buy.
+        List<int> LevelUps(int bike) =>
+        [
+            .. Enumerable.Range(1, int.MaxValue - 1)
+                .TakeWhile(level => tables.TryGetBikeLevelData(bike, level + 1, out _))
+                .Select(level => tables.TryGetBikeLevelData(bike, level, out var row) ? Purchase.FirstPrice(row.MaterialId, row.MaterialValue) : null)
+                .TakeWhile(price => price?.itemId == (int)ItemKind.Gold)
+                .Select(price => price!.itemValue),
+        ];
+    }
+
+    /// <summary>The rider on the dearest bike that the gold buys, levelled as far as the rest of the gold pays for.</summary>
+    private static Loadout Dearest(Loadout rider, List<GoldBike> bikes, int gold)
+    {
+        var bike = bikes.Where(bike => bike.Price <= gold).MaxBy(bike => bike.Price)!;
+        var left = gold - bike.Price;
+        var steps = bike.LevelUps.TakeWhile(cost => (left -= cost) >= 0).Count();
+        return rider with { Bike = bike.Id, BikeLevel = 1 + steps };
+    }
 
     /// <summary>One run by a short cut, with the loadout given.</summary>
     private static RideReport Trial(int seed, int stage, Loadout loadout, bool presses)
@@ -112,3 +153,6 @@ public static class CampaignVerb
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }
+
+/// <summary>A bike that gold buys, and the gold that each of its levels after the first costs.</summary>
+internal sealed record GoldBike(int Id, int Price, List<int> LevelUps);
