@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Rimfall.Desktop;
 using Rimfall.Foundation;
 using Rimfall.Platform;
+using Rimfall.UI.Lobby;
 
 namespace Rimfall.Playtest;
 
@@ -97,6 +98,12 @@ internal static class BenchVerb
     /// </summary>
     private static (List<double> Frames, long Allocated) Ride(GameDriver game, int stage, float seconds, Action? afterFrame)
     {
+        // The result's buttons close it as they leave for the next scene; a run started any other way would ride under it.
+        if (UIManager.Instance.IsOpenPopup<UI_GameResultPopup>(out var result))
+        {
+            result.Close();
+        }
+
         game.StartRun(stage);
         var frames = new List<double>(capacity: (int)(seconds / Engine.Headless.Driver.FrameTime) + 1);
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
