@@ -2,7 +2,11 @@ using Raylib_cs;
 
 namespace Rimfall.Desktop;
 
-/// <summary>Submits a <see cref="DrawList"/>: one upload of its vertices, then one draw call for each batch.</summary>
+/// <summary>
+/// Submits a <see cref="DrawList"/>: one upload of its vertices, then one draw call for each batch. Each batch stands at its own
+/// depth, nearer the later it comes, so the opaque ones can go first and front to back: the rasteriser then skips the pixels
+/// that they hide, in the opaque batches behind and in the blended ones alike, and the picture is the same as drawn in order.
+/// </summary>
 internal sealed unsafe class GpuPainter
 {
     private const int FewestVertices = 32768;
@@ -34,17 +38,43 @@ internal sealed unsafe class GpuPainter
         Rlgl.EnableVertexArray(vertexArray);
         Upload(list.Vertices);
         shader.Enable();
-        foreach (var (state, first, count) in list.Batches)
+        var batches = list.Batches;
+        Rlgl.EnableDepthTest();
+        for (var i = batches.Length - 1; i >= 0; i--)
         {
-            Confine(state.Clip);
-            Blend(!state.IsOpaque);
-            shader.Apply(state);
-            Rlgl.EnableTexture(textures.Sync(state.Texture));
-            Rlgl.DrawVertexArray(first, count);
+            if (batches[i].State.IsOpaque)
+            {
+                Submit(batches[i], DepthOf(i, batches.Length));
+            }
         }
 
+        // Blended pixels are tested against the opaque ones in front, but hide nothing themselves.
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < batches.Length; i++)
+        {
+            if (!batches[i].State.IsOpaque)
+            {
+                Submit(batches[i], DepthOf(i, batches.Length));
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
         Blend(true);
+    }
+
+    /// <summary>From near the far end of clip space for the first batch to near the front for the last.</summary>
+    private static float DepthOf(int index, int count) => 1 - 2f * (index + 1) / (count + 1);
+
+    private void Submit(in DrawBatch batch, float depth)
+    {
+        var (state, first, count) = batch;
+        Confine(state.Clip);
+        Blend(!state.IsOpaque);
+        shader.Apply(state, depth);
+        Rlgl.EnableTexture(textures.Sync(state.Texture));
+        Rlgl.DrawVertexArray(first, count);
     }
 
     private static void Clear(DrawList list)
@@ -55,14 +85,15 @@ internal sealed unsafe class GpuPainter
             Rlgl.ClearScreenBuffers();
         }
 
+        // The depths are cleared every time; the colours only when something shows through to the background.
         Rlgl.EnableScissorTest();
-        if (!list.HidesBackground)
-        {
-            var color = Vertex.Pack(list.Background);
-            Confine(Rect.FromCorners(Vector2.Zero, Viewport.PixelSize));
-            Rlgl.ClearColor((byte)color, (byte)(color >> 8), (byte)(color >> 16), byte.MaxValue);
-            Rlgl.ClearScreenBuffers();
-        }
+        Confine(Rect.FromCorners(Vector2.Zero, Viewport.PixelSize));
+        var color = Vertex.Pack(list.Background);
+        Rlgl.ClearColor((byte)color, (byte)(color >> 8), (byte)(color >> 16), byte.MaxValue);
+        var keepsColors = list.HidesBackground;
+        Rlgl.ColorMask(!keepsColors, !keepsColors, !keepsColors, !keepsColors);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private static void Confine(Rect area) =>

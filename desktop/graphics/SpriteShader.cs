@@ -14,14 +14,14 @@ internal sealed unsafe class SpriteShader
         layout(location = 0) in vec2 position;
         layout(location = 1) in vec2 texel;
         layout(location = 2) in vec4 color;
-        uniform vec4 frame; // xy: pixels to clip space; z: 0 when additive
+        uniform vec4 frame; // xy: pixels to clip space; z: 0 when additive; w: depth
         out vec2 uv;
         out vec4 tint;
         void main()
         {
             uv = texel;
             tint = vec4(color.rgb * color.a, color.a * frame.z);
-            gl_Position = vec4(position * frame.xy - 1.0, 0.0, 1.0);
+            gl_Position = vec4(position * frame.xy - 1.0, frame.w, 1.0);
         }
         """;
 
@@ -59,7 +59,7 @@ internal sealed unsafe class SpriteShader
     /// <summary>Starts a frame: the first batch binds its shader.</summary>
     public void Enable() => current = null;
 
-    public void Apply(in DrawState state)
+    public void Apply(in DrawState state, float depth)
     {
         var recolour = new Vector4(state.Dark, state.Look == Look.Grey ? 1 : 0);
         var program = recolour == Vector4.Zero ? plain : recolouring;
@@ -69,7 +69,7 @@ internal sealed unsafe class SpriteShader
             Rlgl.EnableShader(program.Shader.Id);
         }
 
-        var frame = new Vector4(new Vector2(2) / Viewport.PixelSize, state.Look == Look.Additive ? 0 : 1, 0);
+        var frame = new Vector4(new Vector2(2) / Viewport.PixelSize, state.Look == Look.Additive ? 0 : 1, depth);
         program.Set(program.FrameLocation, ref program.Frame, frame);
         if (program.RecolourLocation >= 0)
         {
