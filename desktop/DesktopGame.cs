@@ -59,6 +59,7 @@ public sealed class DesktopGame
 
             host.Tick(0);
             window.Draw();
+            window.Show();
             FirstFrameShown?.Invoke();
             if (icon != null)
             {

@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
     private const int IconSide = 128;
 
     private readonly GpuPainter painter;
+    private bool isUnshown;
 
     public GameWindow(int width = 1280, int height = 720, bool waitForDisplay = true)
     {
@@ -46,11 +47,27 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the host's present state.</summary>
+    /// <summary>
+    /// Shows the frame drawn last time, and draws the host's present state, which the rasteriser works on while the next frame is
+    /// computed. The picture is put together before the swap, since it needs no graphics: that overlaps the rasteriser too.
+    /// </summary>
     public void Draw()
     {
-        painter.Paint(FrameComposer.Current.Compose());
-        Raylib.SwapScreenBuffer();
+        var list = FrameComposer.Current.Compose();
+        Show();
+        painter.Paint(list);
+        GpuFlush.Run();
+        isUnshown = true;
+    }
+
+    /// <summary>Puts the frame last drawn on the screen, if it is not there yet.</summary>
+    public void Show()
+    {
+        if (isUnshown)
+        {
+            Raylib.SwapScreenBuffer();
+            isUnshown = false;
+        }
     }
 
     /// <summary>Draws and polls, for a run whose input comes from elsewhere.</summary>
@@ -63,6 +80,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows the host's present state, and writes the window's own pixels to a PNG file.</summary>
     public unsafe void SavePicture(string path)
     {
+        Show();
         painter.Paint(FrameComposer.Current.Compose(still: true));
         var screen = Raylib.LoadImageFromScreen();
         Raylib.SwapScreenBuffer();
