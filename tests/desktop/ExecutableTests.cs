@@ -9,6 +9,9 @@ public sealed class ExecutableTests : IDisposable
     private const int Green = 0x59b35a;
     private const int Black = 0;
 
+    // The near hills' solid part, drawn over the far hills and the sky: what shows there proves the opaque layers' order.
+    private const int NearHills = 0x6a2c6e;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly string Game = Path.Join(AppContext.BaseDirectory, "Rimfall.dll");
 
@@ -33,6 +36,7 @@ public sealed class ExecutableTests : IDisposable
         }
 
         screen.Do($"windowmove {window} 0 0 windowactivate --sync {window}");
+        Expect(NearHills, 640, 480);
         Switch("click 1", 1213, 653);
         Switch("key space", 1213, 653);
 
