@@ -50,7 +50,7 @@ public abstract partial class Collider
         holdingBody = null;
     }
 
-    /// <summary>The solver's shapes for a figure given in its body's space.</summary>
+    /// <summary>The solver's shapes for a figure in its body's space, each copied into its fixture before the next is made.</summary>
     private protected virtual IEnumerable<Shape> ShapesOf(Figure local)
     {
         if (local.Max.X > local.Min.X && local.Max.Y > local.Min.Y)

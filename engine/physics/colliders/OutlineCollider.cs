@@ -8,6 +8,8 @@ public sealed class OutlineCollider : Collider
 {
     private const float ShortestEdge = 0.02f;
 
+    [ThreadStatic] private static EdgeShape? scratchEdge;
+
     [Authored] private List<Vector2> points = [];
 
     /// <summary>
@@ -50,13 +52,14 @@ public sealed class OutlineCollider : Collider
             var after = corners[(i + 2) % corners.Length];
             if (Blocks(from, to))
             {
-                yield return new EdgeShape(from.ToSolver(), to.ToSolver())
-                {
-                    HasVertex0 = true,
-                    HasVertex3 = true,
-                    Vertex0 = (Blocks(before, from) ? before : from - (to - from)).ToSolver(),
-                    Vertex3 = (Blocks(to, after) ? after : to + (to - from)).ToSolver(),
-                };
+                // Each fixture keeps a copy of its shape, so one edge serves for them all.
+                var edge = scratchEdge ??= new EdgeShape(default, default);
+                edge.Set(from.ToSolver(), to.ToSolver());
+                edge.HasVertex0 = true;
+                edge.HasVertex3 = true;
+                edge.Vertex0 = (Blocks(before, from) ? before : from - (to - from)).ToSolver();
+                edge.Vertex3 = (Blocks(to, after) ? after : to + (to - from)).ToSolver();
+                yield return edge;
             }
         }
     }
