@@ -42,6 +42,7 @@ public sealed class UI_PuasePopup : UI_BasePopup
     // A task, because a routine would die when the sheet closes.
     private async Task GoToLobby()
     {
+        InGameManager.Instance?.Abandon();
         Continue();
         await LoadingManager.ChangeScene(SceneType.LobbyScene);
 

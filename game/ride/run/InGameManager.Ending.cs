@@ -33,6 +33,12 @@ public sealed partial class InGameManager
         ReportEnd();
     }
 
+    /// <summary>
+    /// Gives the run up undecided, for the way back to the lobby: the run rolls on under the loading screen, and neither a death
+    /// nor a finish there may open a result over the lobby or pay for it.
+    /// </summary>
+    public void Abandon() => IsEnd = true;
+
     public void GameOver()
     {
         if (!TryEnd(won: false))

@@ -69,6 +69,24 @@ public sealed class InRunTests : IDisposable
     }
 
     [Fact]
+    public void ARunThatEndsUnderTheLoadingScreenOnTheWayToTheLobbyLeavesNoResultThere()
+    {
+        var run = game.StartRun(1);
+        game.RunUntil(() => run.IsTicking && SoundManager.Instance.IsPlayEffect(RidingSound));
+
+        // The run rolls on while the loading screen covers it, and the rider may run dry or reach the goal there.
+        game.Open<UI_PuasePopup>(popup => popup.Show());
+        game.Click("Lobby");
+        game.Step(5);
+        run.GameOver();
+        run.Win();
+        game.RunUntil(() => Scenes.CurrentName == "LobbyScene", within: 1);
+        game.Run(1);
+
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_GameResultPopup>(out _));
+    }
+
+    [Fact]
     public void EscapeClosesNothingDuringATutorial()
     {
         game.StartRun(1, skipTutorials: false);
