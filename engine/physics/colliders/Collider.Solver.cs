@@ -45,6 +45,9 @@ public abstract partial class Collider
             holder?.World?.Remove(holder);
         }
 
+        // The solver's broad phase keeps a removed fixture in its free slot until the slot is used again, which may be many scenes
+        // later; without its tag, the fixture no longer holds this collider and, through it, the scene that it was part of.
+        fixtures.ForEach(fixture => fixture.Tag = null);
         fixtures.Clear();
         holder = null;
         holdingBody = null;
