@@ -16,8 +16,9 @@ public class CampaignTests
     [InlineData(StageMode.Racing, new[] { 40f }, false)]
     [InlineData(StageMode.Infinity, new[] { 95f }, true)]
     [InlineData(StageMode.Infinity, new[] { 90f }, false)]
-    [InlineData(StageMode.Stunt, new[] { 120f }, false)]
-    public void OnlyAWonRunOrTheEndlessRoadsRunIsHeldToItsLength(StageMode mode, float[] seconds, bool isMiss)
+    [InlineData(StageMode.Stunt, new[] { 120f }, true)]
+    [InlineData(StageMode.Stunt, new[] { 65f }, false)]
+    public void AWonRunOrTheOneRunOfAStuntParkOrTheEndlessRoadIsHeldToItsLength(StageMode mode, float[] seconds, bool isMiss)
     {
         var last = mode is StageMode.Stunt or StageMode.Infinity ? RideOutcome.Lost : RideOutcome.Won;
         var tries = seconds.Select((length, i) => new RideReport(mode, i == seconds.Length - 1 ? last : RideOutcome.Lost, 0, 0, length, 0, 0, 0, 0));

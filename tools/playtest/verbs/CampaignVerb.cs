@@ -10,14 +10,14 @@ namespace Rimfall.Playtest;
 
 /// <summary>
 /// Plays the whole game as a new player and prints how each stage went. It fails when the game asks too many tries, when a won run or
-/// the endless road's run is too short or too long, when a rider who presses nothing clears a later stage, or when the last stage can be won
-/// without ever upgrading the bike.
+/// the run of a stunt park or the endless road is too short or too long, when a rider who presses nothing clears a later stage, or when
+/// the last stage can be won without ever upgrading the bike.
 /// </summary>
 public static class CampaignVerb
 {
     public const double MostTriesOnAverage = 3;
 
-    /// <summary>The seconds within which a stage's won run, and the endless road's run, lie.</summary>
+    /// <summary>The seconds within which a stage's won run, and the run of a stunt park or the endless road, lie.</summary>
     public const float ShortestRun = 40;
 
     public const float LongestRun = 90;
@@ -92,13 +92,11 @@ public static class CampaignVerb
     }
 
     /// <summary>
-    /// A stage's won run, and the one run of the endless road, that is shorter or longer than it should be. A lost try ends whenever the
-    /// fuel does, and the next one rides a stronger bike; a stunt park is free riding that lasts as long as the rider's stunts keep the
-    /// tank filled. Neither is held.
+    /// A stage's won run, and the one run of a stunt park or the endless road, that is shorter or longer than it should be. A lost try of
+    /// a stage that can be won ends whenever the fuel does, and the next one rides a stronger bike, so it is not held.
     /// </summary>
     public static IEnumerable<string> LengthMisses(IEnumerable<StageRecord> records) =>
         from record in records
-        where record.Stage.StageMode != StageMode.Stunt
         let seconds = record.Tries[^1].Seconds
         where seconds is < ShortestRun or > LongestRun
         select Invariant($"Stage {record.Stage.Id} is settled by a run of {seconds:0.0} s, outside {ShortestRun} to {LongestRun} s.");
