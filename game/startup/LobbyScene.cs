@@ -41,7 +41,8 @@ public sealed class LobbyScene : Component
         PlayOwedVideos();
         if (resumesTutorial)
         {
-            await LoadingManager.ChangeScene(SceneType.InGameScene);
+            // As from the ride button: whatever the player opened while the lobby showed must not cover the run.
+            await LobbyScreens.EnterRun();
         }
 
         if (UserDataManager.IsOpenMap(FirstMap))

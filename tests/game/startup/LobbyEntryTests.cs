@@ -33,15 +33,19 @@ public class LobbyEntryTests
     }
 
     [Fact]
-    public void AnUnfinishedFirstTutorialLeadsStraightBackToItsRun()
+    public void AnUnfinishedFirstTutorialLeadsStraightBackToItsRunAndLeavesNoLobbyPopupOverIt()
     {
         using var game = new GameDriver();
         game.GetReady(skipTutorials: false);
         UserDataManager.SavePlayHistoryDataSet(PlayHistotyType.IntroVideo, (int)VideoType.A, null, 1);
 
+        // The lobby shows for a moment first, long enough to open the shop in.
         game.Enter(SceneType.LobbyScene);
+        UIManager.Instance.OpenPopup<UI_ShopPopup>()!.Show(false, ShopType.GoodsShop);
 
         game.RunUntil(() => Scenes.CurrentName == "InGameScene", within: 2);
+        game.Run(1);
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ShopPopup>(out _));
     }
 
     [Fact]
