@@ -7,6 +7,13 @@ public static class Resources
 {
     private static IReadOnlyList<string> Folders => Host.Current?.Options.ContentFolders ?? [];
 
+    /// <summary>Raised with the path of each asset as it is read from its file, on the thread that asked for it.</summary>
+    public static event Action<string>? Reading
+    {
+        add => HostLocal<Cache>.Value.Reading += value;
+        remove => HostLocal<Cache>.Value.Reading -= value;
+    }
+
     public static T? Load<T>(string path) where T : Asset => (T?)Load(typeof(T), path);
 
     public static Asset? Load(Type type, string path)
@@ -59,6 +66,7 @@ public static class Resources
         var asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
         asset.Path = path;
         cache[(type, path)] = asset; // Before reading, so that assets may refer to each other.
+        Guard.Raise(cache.Reading, path);
         try
         {
             asset.Read(file);
@@ -72,5 +80,8 @@ public static class Resources
         }
     }
 
-    private sealed class Cache : Dictionary<(Type Type, string Path), Asset?>;
+    private sealed class Cache : Dictionary<(Type Type, string Path), Asset?>
+    {
+        public Action<string>? Reading { get; set; }
+    }
 }

@@ -57,6 +57,15 @@ public sealed class ObjectPoolManager : SingletonNoCreate<ObjectPoolManager>
         return GetObject(template.Name);
     }
 
+    /// <summary>Makes the named pools now, reading their templates and drawings, so that their first objects cost no load.</summary>
+    public void Prepare(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            FindPool(name);
+        }
+    }
+
     /// <summary>Hands an object back to the pool of its name; an object of no pool is destroyed at once.</summary>
     public void ReleaseObject(SceneObject item)
     {

@@ -10,6 +10,13 @@ public sealed partial class TerrainManager
     private const float SecondTutorialRamp = 300;
     private const float FlatStationOffset = 40;
     private const int CenterStationPoint = 25;
+    private const string JumpingPlatformPool = "JumpingPlatform";
+
+    /// <summary>The pools of what a road with these stations can put by the roadside as it grows.</summary>
+    public static IEnumerable<string> RoadsidePools(IEnumerable<StationType> stations) =>
+        stations.Where(kind => kind != StationType.None).Select(kind => kind.ToString())
+            .Append(nameof(DestructibleObjectType.TNT))
+            .Append(JumpingPlatformPool);
 
     public static void CreateStation(TerrainGenerator segment, StationType kind)
     {
@@ -40,7 +47,7 @@ public sealed partial class TerrainManager
     /// <summary>Puts a ramp at a free place of the segment, or at the world x when one is given.</summary>
     public static void CreateJumpingPlatform(TerrainGenerator segment, float? x = null)
     {
-        if (ObjectPoolManager.Instance?.GetObject("JumpingPlatform") is not { } ramp)
+        if (ObjectPoolManager.Instance?.GetObject(JumpingPlatformPool) is not { } ramp)
         {
             return;
         }
