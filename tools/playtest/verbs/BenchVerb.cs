@@ -94,7 +94,8 @@ internal static class BenchVerb
 
     /// <summary>
     /// Rides the stage from its start, and answers how long each frame took, drawing included when there is a window, and what
-    /// those frames allocated on every thread. The loading before the first frame is the loading screen's, and not counted.
+    /// those frames allocated on every thread. The frames start once the loading screen has gone, with the rider on the run-up:
+    /// the scene's last loading step and the run's set-up come before, under the loading screen, and are not counted.
     /// </summary>
     private static (List<double> Frames, long Allocated) Ride(GameDriver game, int stage, float seconds, Action? afterFrame)
     {
@@ -104,14 +105,24 @@ internal static class BenchVerb
             result.Close();
         }
 
-        game.StartRun(stage);
+        var run = game.StartRun(stage);
         var frames = new List<double>(capacity: (int)(seconds / Engine.Headless.Driver.FrameTime) + 1);
-        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var allocated = 0L;
+        var isMeasuring = false;
         var clock = Stopwatch.StartNew();
         game.AfterFrame = () =>
         {
             afterFrame?.Invoke();
-            frames.Add(clock.Elapsed.TotalSeconds);
+            if (isMeasuring)
+            {
+                frames.Add(clock.Elapsed.TotalSeconds);
+            }
+            else if (run.IsTicking && LoadingManager.Instance is not { IsShowLoading: true })
+            {
+                isMeasuring = true;
+                allocated = GC.GetTotalAllocatedBytes(precise: true);
+            }
+
             clock.Restart();
         };
         RideReport.Play(game, seconds);
