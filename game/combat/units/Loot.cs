@@ -3,11 +3,14 @@ namespace Rimfall.Combat;
 /// <summary>Tosses pickups upwards and to either side, with an impulse of up to <c>scatter</c> each way.</summary>
 internal static class Loot
 {
-    public static readonly string[] Pools = ["Fuel", "Gold"];
+    private const string FuelPool = "Fuel";
+    private const string GoldPool = "Gold";
+
+    public static IReadOnlyList<string> Pools { get; } = [FuelPool, GoldPool];
 
     public static void Fuel(Vector3 position, float amount, float scatter)
     {
-        if (Spawn(Pools[0], position) is FuelController can)
+        if (Spawn(FuelPool, position) is FuelController can)
         {
             can.SetInfo(amount);
             Toss(can, scatter);
@@ -16,7 +19,7 @@ internal static class Loot
 
     public static void Gold(Vector3 position, int amount, float scatter)
     {
-        if (Spawn(Pools[1], position) is GoldController coin)
+        if (Spawn(GoldPool, position) is GoldController coin)
         {
             coin.SetInfo(amount);
             Toss(coin, scatter);
