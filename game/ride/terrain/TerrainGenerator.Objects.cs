@@ -96,6 +96,39 @@ public sealed partial class TerrainGenerator
         return item;
     }
 
+    /// <summary>
+    /// A ramp is part of the road, so no blast finds it, and one that a crater undercut would hang over the hole: a bike that
+    /// climbs out of the crater meets the underside of the toe and wedges there. Each ramp over the crater sinks, leaning as it
+    /// did, until no part of its base stands above the new surface.
+    /// </summary>
+    private void SettleRamps(float craterX, float radius)
+    {
+        foreach (var item in stationObjects)
+        {
+            if (!Holds(item) || item.Get<Collider>() is not { } collider || !Ground.IsTerrain(collider))
+            {
+                continue;
+            }
+
+            var (left, right) = (collider.Bounds.Left - OriginX, collider.Bounds.Right - OriginX);
+            if (right < craterX - radius || left > craterX + radius)
+            {
+                continue;
+            }
+
+            var x = item.Position.X - OriginX;
+            var lean = MathF.Tan(item.Rotation * Scalar.DegToRad);
+            var above = 0f;
+            foreach (var ground in Enumerable.Range(0, UpperCount).Select(i => GetPoint(i)).Where(point => point.X > left && point.X < right)
+                .Append(GetTerrainPointAtX(left)).Append(GetTerrainPointAtX(right)))
+            {
+                above = MathF.Max(above, item.Position.Y + ((ground.X - x) * lean) - ground.Y);
+            }
+
+            item.Position = item.Position with { Y = item.Position.Y - above };
+        }
+    }
+
     private bool Holds(SceneObject item) => item.Exists() && item.Get<SegmentTenant>()?.Segment == this;
 
     private void Release(SceneObject? item)

@@ -115,6 +115,7 @@ public sealed partial class TerrainGenerator : Component
 
         KeepBottomBelowSurface(spline);
         SettleRoadObjects(impactPoint.X, radius);
+        SettleRamps(impactPoint.X, radius);
         Bake();
     }
 

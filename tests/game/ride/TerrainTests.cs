@@ -91,6 +91,23 @@ public sealed class TerrainTests
     }
 
     [Fact]
+    public void ARampThatACraterUndercutsSinksSoThatTheBikeClimbsOutPastIt()
+    {
+        using var track = new TestTrack();
+        var segment = SegmentAt(120);
+        TerrainManager.CreateJumpingPlatform(segment, 120);
+        var ramp = Scenes.Roots.SelectMany(root => root.GetAllInChildren<OutlineCollider>(false)).Single(collider => collider.Owner.Position.X == 120);
+        var toe = ramp.Bounds.Left;
+
+        segment.DamageTerrain(new Vector2(toe - 2 - segment.OriginX, 0), radius: 5, damageDepth: 4);
+
+        Assert.True(ramp.Bounds.Bottom <= Ground.HeightAt(toe), $"The ramp's toe hangs at {ramp.Bounds.Bottom} over the surface at {Ground.HeightAt(toe)}");
+        var start = toe - 3;
+        track.Rider.ResetPlayerPosition(new Vector3(start, Ground.HeightAt(start) + 1, 0));
+        track.Game.RunUntil(() => track.Rider.Owner.Position.X > toe + 10, within: 10);
+    }
+
+    [Fact]
     public void ASegmentLeavesAloneWhatHasMovedOnToAnother()
     {
         using var track = new TestTrack();
