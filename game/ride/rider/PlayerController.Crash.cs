@@ -14,8 +14,15 @@ public partial class PlayerController
     private const float BlinkSeconds = 0.3f;
     private const int Blinks = 2;
 
+    /// <summary>A wheel's centre this far below the surface is inside the road.</summary>
+    private const float DeepestWheel = 0.2f;
+
+    /// <summary>A wheel may dip into the road for a moment on a hard landing; one still there after this is held under it.</summary>
+    private const float SunkenSeconds = 0.25f;
+
     private readonly List<SkillBase> resurrections = [];
     private Routine? collisionCor;
+    private float sunkenTime;
 
     public bool IsCrashing => collisionCor is not null;
 
@@ -43,6 +50,25 @@ public partial class PlayerController
             Die();
         }
     }
+
+    /// <summary>
+    /// A hard landing can push a wheel through the surface. The road's edges then hold it underneath, and the bike drives on
+    /// with the wheel below the road until the end of the segment stops it for good. Such a rider is stood on the road again.
+    /// </summary>
+    private void SurfaceSunkenWheel()
+    {
+        var isSunken = !IsCrashing && (IsUnderRoad(bike.frontWheelRB.Position) || IsUnderRoad(bike.backWheelRB.Position));
+        sunkenTime = isSunken ? sunkenTime + Clock.Step : 0;
+        if (sunkenTime > SunkenSeconds)
+        {
+            sunkenTime = 0;
+            ResetPlayerPosition(AboveRoad(0, RespawnHeight));
+        }
+    }
+
+    private static bool IsUnderRoad(Vector2 wheel) =>
+        TerrainManager.Instance?.GetCurrentTerrain(wheel.WithZ(0)) is { } segment
+        && wheel.Y < segment.GetTerrainPointAtX(wheel.X - segment.OriginX).Y - DeepestWheel;
 
     private Vector3 AboveRoad(float setback, float height)
     {

@@ -87,6 +87,7 @@ public partial class PlayerController
         if (!IsMoveStopped)
         {
             ApplyMovement();
+            SurfaceSunkenWheel();
         }
 
         DetectInteractable();

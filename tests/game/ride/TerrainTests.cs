@@ -108,6 +108,19 @@ public sealed class TerrainTests
     }
 
     [Fact]
+    public void AWheelPushedThroughTheRoadIsBroughtBackOnTop()
+    {
+        using var track = new TestTrack();
+        var rider = track.Rider;
+        track.Game.RunUntil(() => rider.Owner.Position.X > 60, within: 10);
+        var wheel = rider.Require<BikeRig>().Bike!.frontWheelRB;
+
+        wheel.Position -= new Vector2(0, 1.5f);
+
+        track.Game.RunUntil(() => rider.Owner.Position.X > 120 && wheel.Position.Y > Ground.HeightAt(wheel.Position.X), within: 10);
+    }
+
+    [Fact]
     public void ASegmentLeavesAloneWhatHasMovedOnToAnother()
     {
         using var track = new TestTrack();
