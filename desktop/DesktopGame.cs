@@ -32,16 +32,17 @@ public sealed class DesktopGame
         ProfileOptimization.SetProfileRoot(options.DataFolder);
         ProfileOptimization.StartProfile("launch.profile");
 
-        // Loaded first, so that the SVG library warms up on it in the background while the window opens.
+        // The first scene is put together on another core while the window opens. A fault is left for its load to report.
         Atlas.Current.PreparesAhead = true;
-        var icon = Resources.Load<Sprite>(IconPath);
+        var firstScene = Task.Run(() => Resources.Load<Template>($"{Scenes.Folder}/{options.FirstScene}")?.Root)
+            .ContinueWith(static task => task.Exception, TaskScheduler.Default);
 
         // The splash shows texts, whose sheets are read on another core while the window opens.
         LocalizationData.ReadAhead();
 
-        // The first scene is put together on another core while the window opens. A fault is left for its load to report.
-        var firstScene = Task.Run(() => Resources.Load<Template>($"{Scenes.Folder}/{options.FirstScene}")?.Root)
-            .ContinueWith(static task => task.Exception, TaskScheduler.Default);
+        // The window's icon is read on another core too; it is set once the first frame is shown.
+        var icon = Task.Run(() => Resources.Load<Sprite>(IconPath));
+
         using var window = new GameWindow();
         firstScene.Wait();
         PressCounter.Install();
@@ -61,9 +62,9 @@ public sealed class DesktopGame
             window.Draw();
             window.Show();
             FirstFrameShown?.Invoke();
-            if (icon != null)
+            if (icon.GetAwaiter().GetResult() is { } drawing)
             {
-                window.SetIcon(icon);
+                window.SetIcon(drawing);
             }
 
             Loop(host, window, speakers);
