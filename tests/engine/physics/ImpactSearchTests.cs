@@ -20,6 +20,22 @@ public sealed class ImpactSearchTests
     }
 
     /// <summary>
+    /// Wheels slammed into a flat road so hard that a step would carry their centres through it, each a little further on, so that
+    /// the search meets the road right at a corner between two edges for some: a hair before it on one edge, and a hair after
+    /// it on the other. Each edge leaves a wheel beyond its corner to the edge there.
+    /// </summary>
+    [Fact]
+    public void AWheelThatStrikesTheRoadAtACornerBetweenTwoEdgesStaysOnTop()
+    {
+        using var road = new Corners();
+
+        foreach (var (wheel, height) in road.Strike())
+        {
+            Assert.True(wheel.Position.Y - height > 0.45f, $"The wheel struck at {wheel.Owner.Name} went through the road.");
+        }
+    }
+
+    /// <summary>
     /// A cart rolls fast over hills and off a cliff while another is thrown at the ground fast enough to pass through it without
     /// the search, and a third rests.
     /// </summary>
@@ -54,6 +70,39 @@ public sealed class ImpactSearchTests
 
             Assert.True(Wheel(thrown, "Back").Position.Y > -5.6f, "The thrown cart passed through the ground.");
             return (poses, TimeOfImpact.TOICalls - searches);
+        }
+    }
+
+    /// <summary>Wheels, each over a road of its own, that meet it near a corner in their first step.</summary>
+    private sealed class Corners : PhysicsScene
+    {
+        private const int Wheels = 100;
+        private const float Apart = 20;
+        private const float Corner = 2;
+
+        /// <summary>The search meets the surface 0.0203 m on from the start, when the centre is 0.495 m above it.</summary>
+        private const float Lead = 0.0203f;
+
+        private const float Spacing = 1e-4f;
+        private static readonly Vector2 Blow = new(26, -32);
+
+        public List<(Body Wheel, float Height)> Strike()
+        {
+            var wheels = new List<(Body, float)>();
+            for (var i = 0; i < Wheels; i++)
+            {
+                var height = Apart * i;
+                Ground($"Road{i}", 0, 8).Owner.Position = new Vector3(0, height, 0);
+                var wheel = new SceneObject($"x = {Corner - Lead:0.####} + {(i - (Wheels / 2)) * Spacing:0.####}") { Layer = Layers.IndexOf("Cart") }.Add<Body>();
+                wheel.Owner.Add<CircleCollider>();
+                wheel.GravityScale = 0;
+                wheel.Position = new Vector2(Corner - Lead + ((i - (Wheels / 2)) * Spacing), height + 0.52f);
+                wheel.Velocity = Blow;
+                wheels.Add((wheel, height));
+            }
+
+            App.Run(0.1f);
+            return wheels;
         }
     }
 }
