@@ -7,6 +7,7 @@ namespace Rimfall.Ride;
 public sealed partial class TerrainGenerator : Component
 {
     private const int BottomCorners = 2;
+    private const int SharedPoints = 2;
     private const float NoiseOffsetRange = 10000;
     private const int CraterFloorSprite = 2;
     private const int CraterLeftRimSprite = 3;
@@ -117,6 +118,28 @@ public sealed partial class TerrainGenerator : Component
         SettleRoadObjects(impactPoint.X, radius);
         SettleRamps(impactPoint.X, radius);
         Bake();
+        TerrainManager.Instance?.MatchJoins(this);
+    }
+
+    /// <summary>
+    /// The last two points of a segment are the first two of the next, and a crater lowers only its own segment's points.
+    /// Each shared point sinks to the lower of its two heights, as if dug in both; otherwise the road steps at the join.
+    /// </summary>
+    public void MatchJoin(TerrainGenerator next)
+    {
+        var sunk = false;
+        for (var shared = 0; shared < SharedPoints && UpperCount > shared; shared++)
+        {
+            var (mine, theirs) = (UpperCount - SharedPoints + shared, shared);
+            var low = MathF.Min(GetPoint(mine).Y, next.GetPoint(theirs).Y);
+            sunk |= Sink(mine, low) | next.Sink(theirs, low);
+        }
+
+        if (sunk)
+        {
+            Settle();
+            next.Settle();
+        }
     }
 
     public Vector3 GetPoint(int index) => shapeController!.Spline.GetPosition(index).WithZ(startPosition.Z);
@@ -204,6 +227,25 @@ public sealed partial class TerrainGenerator : Component
         }
 
         return lowest;
+    }
+
+    private bool Sink(int index, float height)
+    {
+        var point = shapeController!.Spline.GetPosition(index);
+        if (point.Y <= height)
+        {
+            return false;
+        }
+
+        dugDepths[index] = dugDepths.GetValueOrDefault(index) + point.Y - height;
+        shapeController.Spline.SetPosition(index, point with { Y = height });
+        return true;
+    }
+
+    private void Settle()
+    {
+        KeepBottomBelowSurface(shapeController!.Spline);
+        Bake();
     }
 
     /// <summary>A deep crater would otherwise cut through the bottom edge and turn the outline inside out.</summary>

@@ -102,6 +102,21 @@ public sealed partial class TerrainManager : SingletonNoCreate<TerrainManager>
 
     public SplineShape? GetLastTerrain() => InOrder(activeTerrains.Count - 1)?.ShapeController;
 
+    /// <summary>Brings the points that a segment shares with its neighbours in the ring to one height after a crater.</summary>
+    public void MatchJoins(TerrainGenerator segment)
+    {
+        if (PlaceOf(segment) < 0)
+        {
+            return;
+        }
+
+        GetPreviousTerrain(segment)?.MatchJoin(segment);
+        if (GetNextTerrain(segment) is { } next)
+        {
+            segment.MatchJoin(next);
+        }
+    }
+
     protected override void OnFrame()
     {
         if (InGameManager.Instance?.Player is { } player && player.Exists())
@@ -179,7 +194,10 @@ public sealed partial class TerrainManager : SingletonNoCreate<TerrainManager>
         Furnish(segment, hasStation);
     }
 
-    /// <summary>Each segment begins at the last but one point of the one before, so that the two share an interval.</summary>
+    /// <summary>
+    /// Each segment begins at the last but one point of the one before, so that the two share an interval. That point was
+    /// taken when the one before was built, and a crater may have dug it since.
+    /// </summary>
     private void JoinOn(TerrainGenerator segment)
     {
         lastUpperPosition = segment.GetPenultimatePoint();
@@ -189,6 +207,7 @@ public sealed partial class TerrainManager : SingletonNoCreate<TerrainManager>
         if (GetPreviousTerrain(segment) is { } previous)
         {
             previous.SetLastUpperPoint(previous.GetLastUpperPoint() with { Y = segment.GetPoint(1).Y });
+            previous.MatchJoin(segment);
         }
     }
 }

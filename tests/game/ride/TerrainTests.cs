@@ -65,6 +65,37 @@ public sealed class TerrainTests
         Assert.Equal([0, 3, 3, 2, 2, 4, 4, 0], points.Select(segment.ShapeController!.Spline.GetSpriteIndex));
     }
 
+    /// <summary>A crater at either side of a join, and one dug into the front segment before the next is built on it.</summary>
+    [Theory]
+    [InlineData(TerrainType.Flat, 0)]
+    [InlineData(TerrainType.Hilly, 1)]
+    [InlineData(TerrainType.CenterHill, 2)]
+    public void ACraterDugOverAJoinLeavesTheRoadWithoutAStep(TerrainType type, int where)
+    {
+        using var track = new TestTrack(type);
+        var road = TestTrack.Road;
+        var segment = where == 2 ? road.GetLastTerrain()!.Require<TerrainGenerator>() : SegmentAt(120);
+        var next = road.GetNextTerrain(segment);
+        var join = segment.OriginX + segment.GetPenultimatePoint().X;
+        var (dugInto, x) = where == 1 ? (next!, 5f) : (segment, segment.GetLastUpperPoint().X - 5);
+
+        dugInto.DamageTerrain(new Vector2(x, 0), radius: 5, damageDepth: 4.4f);
+        if (where == 2)
+        {
+            road.UpdateTerrain(new Vector3(road.GetNextTerrain(null)!.OriginX + 1000, 0, 0));
+            Assert.Equal(join, road.GetNextTerrain(segment)!.OriginX);
+        }
+
+        float Top(float at) => PhysicsQuery.Ray(new Vector2(at, 50), -Vector2.UnitY, 100, LayerMask.Of("Terrain"), out var hit)
+            ? hit.Point.Y
+            : float.NaN;
+        for (var at = join - 3; at < join + 4; at += 0.05f)
+        {
+            var rise = Top(at + 0.05f) - Top(at);
+            Assert.True(MathF.Abs(rise) < 0.1f, $"The road steps {rise:F2} m at {at:F2}, by the join at {join}");
+        }
+    }
+
     [Theory]
     [InlineData(TerrainType.Flat)]
     [InlineData(TerrainType.Hilly)]
