@@ -18,6 +18,13 @@ public abstract class Sortable : Component
     {
         items.Sort(static (a, b) =>
             (a.SortingOrder, b.Owner.Position.Z, a.age).CompareTo((b.SortingOrder, a.Owner.Position.Z, b.age)));
+        DrawAll(items, list);
+        items.Clear();
+    }
+
+    /// <summary>Draws the items in the order given; one that fails is reported, and the others are still drawn.</summary>
+    internal static void DrawAll<T>(List<T> items, DrawList list) where T : Sortable
+    {
         foreach (var item in items)
         {
             try
@@ -29,8 +36,6 @@ public abstract class Sortable : Component
                 HostLog.Exception(exception);
             }
         }
-
-        items.Clear();
     }
 
     protected override void OnEnabled()

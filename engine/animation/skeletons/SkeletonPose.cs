@@ -42,9 +42,10 @@ internal sealed class SkeletonPose(Figure figure)
     {
         for (var i = 0; i < _placements.Length; i++)
         {
-            if (figure.Bones[i].Sprite is { } sprite && _alphas[i] > 0)
+            var alpha = list.IsRehearsal ? 1 : _alphas[i];
+            if (figure.Bones[i].Sprite is { } sprite && alpha > 0)
             {
-                var faded = paint with { Color = paint.Color.WithAlpha(paint.Color.A * _alphas[i]) };
+                var faded = paint with { Color = paint.Color.WithAlpha(paint.Color.A * alpha) };
                 list.Sprite(sprite, Matrix3x2.CreateScale(sprite.PixelsPerUnit) * _placements[i] * matrix, faded);
             }
         }

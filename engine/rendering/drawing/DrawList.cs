@@ -10,6 +10,12 @@ public sealed partial class DrawList
     private readonly Stack<Rect> outerClips = new();
     private Rect clip;
 
+    /// <summary>
+    /// Set on a list that nobody sees, drawn only for the pixels that it makes: it leaves out nothing for lying outside the
+    /// picture, figures draw the parts that their animations may show, and the pictures that it uses wait long for their showing.
+    /// </summary>
+    internal bool IsRehearsal { get; init; }
+
     /// <summary>Takes what is drawn from its own space (the world, or the canvas) to pixels.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
 
@@ -63,7 +69,7 @@ public sealed partial class DrawList
         vertices.Clear();
         batches.Clear();
         outerClips.Clear();
-        clip = Rect.FromCorners(Vector2.Zero, Viewport.PixelSize);
+        clip = IsRehearsal ? Rehearsal.Everywhere : Rect.FromCorners(Vector2.Zero, Viewport.PixelSize);
         Background = background;
         HidesBackground = false;
     }
@@ -98,7 +104,7 @@ public sealed partial class DrawList
         if (batches.Count == 0 || batches[^1].State != state)
         {
             batches.Add(new DrawBatch(state, vertices.Count, 0));
-            texture.IdleFrames = 0;
+            texture.IdleFrames = IsRehearsal ? -Atlas.FramesUntilShownAhead : 0;
         }
     }
 

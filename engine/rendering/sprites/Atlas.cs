@@ -14,6 +14,9 @@ public sealed class Atlas : IDisposable
     private const int FramesUntilUnused = 600;
     private const int RefinementsPerFrame = 3;
 
+    /// <summary>A picture made ahead may wait for its showing as long as a ride lasts, before it goes the way of unused ones.</summary>
+    internal const int FramesUntilShownAhead = 60 * 60 * 10;
+
     private readonly List<AtlasPage> pages = [];
     private readonly List<Texture> loose = [];
     private AtlasRegion? white;
@@ -30,8 +33,14 @@ public sealed class Atlas : IDisposable
     /// <summary>The viewport's scale that the contents were made for. It waits for the end of a resizing drag.</summary>
     public float Scale { get; private set; } = Viewport.Scale;
 
-    /// <summary>Set by a window: sprites then read their drawings in the background, before they are first shown.</summary>
+    /// <summary>
+    /// Set by a window: sprites then read their drawings in the background, before they are first shown, and what is set up
+    /// under a loading screen is worth a <see cref="Rehearsal"/>.
+    /// </summary>
     public bool PreparesAhead { get; set; }
+
+    /// <summary>How many pictures have been rasterised into the atlas so far.</summary>
+    internal int Rasterised { get; private set; }
 
     public AtlasRegion White => white ??= Add(2, 2, canvas => canvas.Clear(SKColors.White));
 
@@ -49,6 +58,7 @@ public sealed class Atlas : IDisposable
         var (texture, padded) = Reserve(Math.Max(width, 1) + 2, Math.Max(height, 1) + 2);
         var area = SKRectI.Inflate(padded, -1, -1);
         var region = texture.Draw(area, draw);
+        Rasterised++;
         texture.Extrude(area);
         texture.Changes.Add(padded);
         return region;
@@ -77,7 +87,32 @@ public sealed class Atlas : IDisposable
         var texture = new Texture(width, height, tiling);
         loose.Add(texture);
         texture.Changes.Add(SKRectI.Create(width, height));
+        Rasterised++;
         return texture.Draw(SKRectI.Create(width, height), draw);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="draw"/> with every sprite that it draws rasterised at the density asked for, before the sprite is
+    /// first shown. A resize that is still settling is taken first, since what is made for the old scale would soon be dropped.
+    /// </summary>
+    internal void Ahead(Action draw)
+    {
+        if (Scale != Viewport.Scale)
+        {
+            Dispose();
+            Scale = Viewport.Scale;
+        }
+
+        var left = refinementsLeft;
+        refinementsLeft = int.MaxValue;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            refinementsLeft = left;
+        }
     }
 
     /// <summary>Whether this frame still has time to rasterise again something that it could already draw.</summary>

@@ -1,0 +1,49 @@
+namespace Engine.Tests.Rendering;
+
+public sealed class RehearsalTests
+{
+    // The cape is large enough for a texture of its own, which is dropped once long unused; the eye shows only as it blinks.
+    private const string Art = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 900 900">
+          <g id="cape" data-origin="450 900"><rect width="900" height="900" fill="#f00"/></g>
+          <g id="eye" data-origin="450 450" data-alpha="0"><circle cx="450" cy="450" r="40" fill="#fff"/></g>
+          <g id="badge"><rect x="0" y="0" width="60" height="40" fill="#00f"/></g>
+        </svg>
+        """;
+
+    private const float Nearest = 3;
+    private const float Farthest = 7;
+
+    [Theory]
+    [InlineData(Nearest, 1280, 720)]
+    [InlineData(4.5f, 1280, 720)]
+    [InlineData(Farthest, 1280, 720)]
+    [InlineData(Farthest, 1920, 1080)]
+    public void AFigureDrawnAheadIsShownLaterWithoutRasterisingAgain(float cameraSize, int width, int height)
+    {
+        using var app = new Driver(
+            ("Art.svg", Art),
+            ("Blink.yaml", "{art: Art, default: Blink, animations: {Blink: {length: 0.5, keys: {eye.alpha: [0, 1, 0]}}}}"),
+            ("Guard.yaml", "{Skeleton: {data: Blink}, children: {Badge: {position: [0, 5], scale: 1.3, SpriteRenderer: {sprite: 'Art#badge'}}}}"),
+            ("Scenes/Road.yaml", $"children: {{Eye: {{Camera: {{size: {cameraSize}}}}}}}"));
+        app.AfterFrame = () => FrameComposer.Current.Compose();
+        app.LoadScene("Road");
+        app.Step();
+
+        // The window is resized before the loading screen goes, and the atlas has not taken the new scale yet.
+        Viewport.Resize(width, height);
+        var guard = Resources.Load<Template>("Guard")!;
+        Rehearsal.Draw(guard.Root, Nearest, Farthest);
+        var rasterised = Atlas.Current.Rasterised;
+
+        // Longer than a picture that was shown once is kept for, and then the figure's first showing, a whole blink long.
+        app.Step(700);
+        guard.Spawn();
+        var batches = 0;
+        app.AfterFrame = () => batches = Math.Max(batches, FrameComposer.Current.Compose().Batches.Length);
+        app.Run(0.5f);
+
+        Assert.Equal(rasterised, Atlas.Current.Rasterised);
+        Assert.True(batches > 0, "The figure was not drawn.");
+    }
+}
