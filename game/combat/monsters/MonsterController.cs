@@ -78,7 +78,7 @@ public partial class MonsterController : CreatureController
 
         CreatureState = CreatureState.Moving;
         SetWayPoint();
-        if (ObjectType is not (ObjectType.MidBoss or ObjectType.Boss))
+        if (IsVaried(ObjectType))
         {
             Vary();
         }
@@ -149,6 +149,11 @@ public partial class MonsterController : CreatureController
 
         SoundManager.Instance.PlayEffect(deathSFX);
     }
+
+    /// <summary>The smallest and the largest that a creature of this kind is shown, against its template.</summary>
+    public static (float Smallest, float Largest) ScalesOf(ObjectType kind) => IsVaried(kind) ? (SmallestScale, LargestScale) : (1, 1);
+
+    private static bool IsVaried(ObjectType kind) => kind is not (ObjectType.MidBoss or ObjectType.Boss);
 
     /// <summary>Makes the members of a group differ in size, lane and pace. Those that walk lower are drawn in front.</summary>
     private void Vary()

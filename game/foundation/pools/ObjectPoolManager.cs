@@ -66,6 +66,9 @@ public sealed class ObjectPoolManager : SingletonNoCreate<ObjectPoolManager>
         }
     }
 
+    /// <summary>What the named pool's objects are copies of, or null when there is no such pool. Read it, but do not change it.</summary>
+    public SceneObject? TemplateOf(string name) => FindPool(name)?.Template;
+
     /// <summary>Hands an object back to the pool of its name; an object of no pool is destroyed at once.</summary>
     public void ReleaseObject(SceneObject item)
     {

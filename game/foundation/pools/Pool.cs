@@ -5,6 +5,9 @@ internal sealed class Pool(ObjectPoolManager.GameObjectPoolItemInfo entry, int m
 {
     private readonly List<SceneObject> idle = new(entry.mCount);
 
+    /// <summary>What each object of the pool is a copy of. Read it, but do not change it.</summary>
+    public SceneObject Template => entry.mObject;
+
     public SceneObject Take()
     {
         var taken = TakeIdle() ?? Instantiate();

@@ -27,6 +27,9 @@ public sealed class CameraController : SingletonNoCreate<CameraController>
     /// <summary>True during the start sequence, in which the rider burns no fuel and the pedals do nothing.</summary>
     public bool IsCameraMoving { get; private set; }
 
+    /// <summary>The half heights of the view between which it follows a ride, from standing still to full speed.</summary>
+    public (float Nearest, float Farthest) RideSizes => (MinSize, MaxSize);
+
     public static bool IsWithInCamera(Vector2 viewportPosition) =>
         viewportPosition is { X: >= LeftEdgeOfAction and <= 1, Y: >= 0 and <= 1 };
 

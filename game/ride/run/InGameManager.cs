@@ -78,7 +78,8 @@ public sealed partial class InGameManager : SingletonNoCreate<InGameManager>
         }
 
         waveSpawner = stage.Wave.Length > 0 ? new WaveSpawner(Player, stage.Wave) : null;
-        ObjectPoolManager.Current.Prepare(PoolsMetOnTheWay(stage));
+        var metOnTheWay = PoolsMetOnTheWay(stage).ToList();
+        ObjectPoolManager.Current.Prepare(metOnTheWay.Select(pool => pool.Name));
         SpawnCoopTeam();
         stageLogic = StageLogic.Create(this, stage);
         stageLogic?.Init();
@@ -91,6 +92,7 @@ public sealed partial class InGameManager : SingletonNoCreate<InGameManager>
         }
 
         RestartGame();
+        DrawAhead(metOnTheWay);
         Missions.Init();
         EventLogManager.SendEventLog_MatchStart(StageMode, stage.Id);
     }
@@ -172,19 +174,6 @@ public sealed partial class InGameManager : SingletonNoCreate<InGameManager>
         }
 
         isInit = true;
-    }
-
-    /// <summary>
-    /// What the road, its pickups, the waves and the boss bring in the middle of the ride. Their templates and drawings are read
-    /// here, while the loading screen still covers the scene, and not when they first come into sight.
-    /// </summary>
-    private static IEnumerable<string> PoolsMetOnTheWay(Stage stage)
-    {
-        var tables = TableDataManager.Instance;
-        var creatures = stage.Wave.SelectMany(id => tables.TryGetWaveData(id, out var wave) ? wave.Monster : []).Append(stage.BossId);
-        return TerrainManager.RoadsidePools(stage.StationType)
-            .Concat(Loot.Pools)
-            .Concat(creatures.Select(id => tables.TryGetCreatureData(id, out var row) ? row.PrefabName : ""));
     }
 
     private void SpawnCoopTeam()

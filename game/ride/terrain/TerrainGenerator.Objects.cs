@@ -4,7 +4,7 @@ namespace Rimfall.Ride;
 public sealed partial class TerrainGenerator
 {
     private const int MostRoadObjects = 6;
-    private const float LargestRoadObjectScale = 1.5f;
+    internal const float LargestRoadObjectScale = 1.5f;
     private const float FarObjectSink = 1;
     private const float LowestFarObject = -10;
 

@@ -18,6 +18,21 @@ public sealed partial class TerrainManager
             .Append(nameof(DestructibleObjectType.TNT))
             .Append(JumpingPlatformPool);
 
+    /// <summary>The pictures that a landscape puts by the road and behind it, each with the largest scale that it is shown at.</summary>
+    public static IEnumerable<(Sprite Sprite, float LargestScale)> RoadsideSprites(Data.Background background)
+    {
+        foreach (var (names, largest) in new[] { (background.RoadObejcts, TerrainGenerator.LargestRoadObjectScale), (background.FarObejcts, 1) })
+        {
+            foreach (var name in names)
+            {
+                if (Util.GetSprite(SpriteAtlasType.BackgroundObject, name) is { } sprite)
+                {
+                    yield return (sprite, largest);
+                }
+            }
+        }
+    }
+
     public static void CreateStation(TerrainGenerator segment, StationType kind)
     {
         if (kind != StationType.None && ObjectPoolManager.Instance?.GetObject(kind.ToString()) is { } station)
