@@ -27,7 +27,14 @@ internal sealed unsafe class GpuPainter
     {
         textures.DropDisposed();
 
-        // Changing a texture waits for all drawing that uses it, so the changes go first.
+        // Changing a texture waits for all drawing that uses it, so the changes go first. A page goes on the card as soon as it
+        // is made, which is under a loading screen when the pictures that it holds were made ahead of their showing.
+        var pages = Atlas.Current.Pages;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            textures.Sync(pages[i]);
+        }
+
         foreach (var batch in list.Batches)
         {
             textures.Sync(batch.State.Texture);

@@ -18,6 +18,7 @@ public sealed class Atlas : IDisposable
     internal const int FramesUntilShownAhead = 60 * 60 * 10;
 
     private readonly List<AtlasPage> pages = [];
+    private readonly List<Texture> pageTextures = [];
     private readonly List<Texture> loose = [];
     private AtlasRegion? white;
     private AtlasRegion? dot;
@@ -38,6 +39,9 @@ public sealed class Atlas : IDisposable
     /// under a loading screen is worth a <see cref="Rehearsal"/>.
     /// </summary>
     public bool PreparesAhead { get; set; }
+
+    /// <summary>The shared pages, which a window keeps on the graphics card from the moment they are made.</summary>
+    public IReadOnlyList<Texture> Pages => pageTextures;
 
     /// <summary>How many pictures have been rasterised into the atlas so far.</summary>
     internal int Rasterised { get; private set; }
@@ -68,6 +72,7 @@ public sealed class Atlas : IDisposable
     {
         pages.ForEach(page => page.Texture.Dispose());
         pages.Clear();
+        pageTextures.Clear();
         loose.ForEach(texture => texture.Dispose());
         loose.Clear();
         white = dot = null;
@@ -94,6 +99,8 @@ public sealed class Atlas : IDisposable
     /// <summary>
     /// Runs <paramref name="draw"/> with every sprite that it draws rasterised at the density asked for, before the sprite is
     /// first shown. A resize that is still settling is taken first, since what is made for the old scale would soon be dropped.
+    /// What is shown later adds to the pages as it comes, and a page that is made then costs its frame the making of a texture on
+    /// the graphics card, so a fresh page is made now when the newest is half full and the budget allows one more.
     /// </summary>
     internal void Ahead(Action draw)
     {
@@ -113,6 +120,11 @@ public sealed class Atlas : IDisposable
         {
             refinementsLeft = left;
         }
+
+        if (pages is [.., { IsHalfFull: true }] && pages.Count < PageBudget)
+        {
+            AddPage();
+        }
     }
 
     /// <summary>Whether this frame still has time to rasterise again something that it could already draw.</summary>
@@ -124,7 +136,7 @@ public sealed class Atlas : IDisposable
         steadyFrames = Viewport.Scale == lastViewportScale ? steadyFrames + 1 : 0;
         lastViewportScale = Viewport.Scale;
         var resized = Scale != Viewport.Scale && (still || pages.Count == 0 || steadyFrames >= FramesUntilResizeSettles);
-        if (resized || pages.Count > Math.Max(FewestPages, PagesAtCanvasSize * Scale * Scale))
+        if (resized || pages.Count > PageBudget)
         {
             Dispose();
             Scale = Viewport.Scale;
@@ -140,13 +152,21 @@ public sealed class Atlas : IDisposable
         }
     }
 
+    private float PageBudget => Math.Max(FewestPages, PagesAtCanvasSize * Scale * Scale);
+
+    private void AddPage()
+    {
+        pages.Add(new AtlasPage());
+        pageTextures.Add(pages[^1].Texture);
+    }
+
     private (Texture Texture, SKRectI Area) Reserve(int width, int height)
     {
         for (var i = 0; ; i++)
         {
             if (i == pages.Count)
             {
-                pages.Add(new AtlasPage());
+                AddPage();
             }
 
             if (pages[i].Reserve(width, height) is { } area)

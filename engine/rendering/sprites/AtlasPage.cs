@@ -14,6 +14,8 @@ internal sealed class AtlasPage
 
     public Texture Texture { get; } = new(Side, Side);
 
+    public bool IsHalfFull => usedHeight > Side / 2;
+
     public SKRectI? Reserve(int width, int height)
     {
         var tallest = height * 5 / 4 + ShelfStep;

@@ -46,4 +46,31 @@ public sealed class RehearsalTests
         Assert.Equal(rasterised, Atlas.Current.Rasterised);
         Assert.True(batches > 0, "The figure was not drawn.");
     }
+
+    [Fact]
+    public void AFreshPageIsMadeAheadOfNeedButNeverPastTheBudget()
+    {
+        // Squares of 390 pixels at this window's size: five to a shelf, five shelves to a page, and four pages in the budget.
+        const int Count = 100;
+        var squares = string.Concat(Enumerable.Range(0, Count).Select(i => $"<g id='s{i}'><rect x='{i * 600}' width='585' height='585'/></g>"));
+        using var app = new Driver(
+            ("Squares.svg", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Count * 600} 600'>{squares}</svg>"),
+            ("Scenes/Road.yaml", "children: {Eye: {Camera: {}}}"));
+        app.AfterFrame = () => FrameComposer.Current.Compose();
+        app.LoadScene("Road");
+        var atlas = Atlas.Current;
+        var pages = new List<int>();
+        for (var i = 0; i < Count; i++)
+        {
+            Rehearsal.Draw(Resources.Load<Sprite>($"Squares#s{i}")!, 5.4f, 5.4f);
+            pages.Add(atlas.Pages.Count);
+        }
+
+        var generation = atlas.Generation;
+        app.Step();
+
+        Assert.Equal((1, 2), (pages[9], pages[10]));
+        Assert.Equal(4, pages[^1]);
+        Assert.Equal(generation, atlas.Generation);
+    }
 }
