@@ -9,6 +9,19 @@ public class CampaignTests
     public void ANewPlayerFinishesTheGameOnWhatItEarnsAndCannotWinTheEndWithoutKeysOrABetterBike() =>
         Assert.Empty(CampaignVerb.Play(seed: 1));
 
+    [Fact]
+    public void AStageThatNoNodeOpensFailsTheCampaign()
+    {
+        // The rooftop park's node is left out, and no clear opens it any more: a node's last column lists the nodes that it opens.
+        var map = File.ReadAllLines(Path.Join(RimfallApp.ContentFolder, "TableData", "Map.csv"))
+            .Where(row => !row.StartsWith("18,", StringComparison.Ordinal))
+            .Select(row => row[..(row.LastIndexOf(',') + 1)] + string.Join('|', row[(row.LastIndexOf(',') + 1)..].Split('|').Where(id => id != "18")));
+        using var game = GameDriver.Launch(files: ("TableData/Map.csv", string.Join('\n', map)));
+
+        var failure = Assert.Throws<ScenarioException>(new Campaign(game).Play);
+        Assert.Equal("The campaign never reached stage 18.", failure.Message);
+    }
+
     [Theory]
     [InlineData(StageMode.Goal, new[] { 20f, 60f }, false)]
     [InlineData(StageMode.Goal, new[] { 39.9f }, true)]

@@ -40,7 +40,7 @@ public sealed class Campaign(Driver game)
     private static TableDataCenter Tables => TableDataManager.Instance.Center;
 
     /// <summary>Plays from the first launch to the end of the story and every other mode.</summary>
-    /// <exception cref="ScenarioException">A screen cannot be reached, an error was logged, or a stage took too many tries.</exception>
+    /// <exception cref="ScenarioException">A screen or a stage cannot be reached, an error was logged, or a stage took too many tries.</exception>
     public void Play()
     {
         game.PlayFirstLaunch();
@@ -54,6 +54,12 @@ public sealed class Campaign(Driver game)
         }
 
         PlayStage(Tables.Stage.Values.First(stage => stage.StageMode == StageMode.Infinity).Id);
+
+        // A node that never opens would leave its stage out of the game without a word.
+        if (Tables.Stage.Values.Where(stage => !played.Contains(stage.Id)).Select(stage => stage.Id).ToList() is [_, ..] missed)
+        {
+            throw new ScenarioException($"The campaign never reached stage {string.Join(", ", missed)}.");
+        }
     }
 
     /// <summary>Until it is won; a run that no one can win, such as the endless road, once.</summary>
