@@ -5,11 +5,8 @@ public static class LocalIdentity
 {
     public const string FileName = "sign-in-name.txt";
 
-    public static string Name
-    {
-        get => File.Exists(DataFolder.File(FileName)) ? File.ReadAllText(DataFolder.File(FileName)).Trim() : "";
-        set => File.WriteAllText(DataFolder.File(FileName), value);
-    }
+    public static string Name =>
+        File.Exists(DataFolder.File(FileName)) ? File.ReadAllText(DataFolder.File(FileName)).Trim() : "";
 
     internal static Task<VendorGrant> ProveAsync(string platform, string audience) =>
         VendorGrant.RequestAsync("identity", new { platform, audience, secret = $"{Device.Id}/{Name}" });
