@@ -52,7 +52,10 @@ public partial class Driver : IDisposable
 
     public Host Host { get; private set; } = null!;
 
-    public ManualClock WallClock { get; } = new(DateTimeOffset.UtcNow);
+    /// <summary>The date at which every scenario starts, so that one that depends on the date repeats exactly.</summary>
+    public static readonly DateTimeOffset StartDate = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
+
+    public ManualClock WallClock { get; } = new(StartDate);
 
     /// <summary>The <see cref="Background.Patience"/> of this launch and the next ones. Zero lets frames pass while a peer stays silent.</summary>
     public TimeSpan Patience

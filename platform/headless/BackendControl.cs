@@ -19,6 +19,7 @@ public sealed class BackendControl
     private readonly ConcurrentQueue<SeenRequest> _requests = new();
     private Relay? _relay;
     private bool _isDown;
+    private bool _isHung;
 
     internal BackendControl(Driver driver)
     {
@@ -35,10 +36,18 @@ public sealed class BackendControl
     /// <summary>Connections are refused from now on, and the device soon reports no network.</summary>
     public void TakeDown() => SetDown(true);
 
-    /// <summary>Ends an outage and every fault.</summary>
+    /// <summary>Connections are accepted from now on and never answered: the device stays online, and every request hangs.</summary>
+    public void Hang()
+    {
+        _isHung = true;
+        SetDown(false);
+    }
+
+    /// <summary>Ends an outage, a hang and every fault.</summary>
     public void BringBack()
     {
         _faults.Clear();
+        _isHung = false;
         SetDown(false);
     }
 
@@ -64,7 +73,7 @@ public sealed class BackendControl
         _isDown = isDown;
         if (Host.Current != null)
         {
-            Network.Route(EmbeddedBackend.HostName, isDown ? _relay!.DeadEnd : _relay!.Address);
+            Network.Route(EmbeddedBackend.HostName, isDown ? _relay!.DeadEnd : _isHung ? _relay!.Silence : _relay!.Address);
         }
     }
 
@@ -77,6 +86,8 @@ public sealed class BackendControl
 
     private sealed class Relay : IDisposable
     {
+        private const int SilenceBacklog = 512;
+
         private readonly BackendControl _control;
         private readonly IPEndPoint _backend;
         private readonly LoopbackServer _server;
@@ -85,11 +96,16 @@ public sealed class BackendControl
         // Bound but not listening: it refuses connections, and nobody else can take its port.
         private readonly Socket _deadEnd = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
 
+        // Listening but never accepting: the system completes each connection, and nothing ever reads or answers.
+        private readonly Socket _silence = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
         public Relay(BackendControl control, IPEndPoint backend)
         {
             _control = control;
             _backend = backend;
             _deadEnd.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            _silence.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            _silence.Listen(SilenceBacklog);
             _server = new LoopbackServer(error => HostLog.Exception(error), builder =>
             {
                 var app = builder.Build();
@@ -102,11 +118,14 @@ public sealed class BackendControl
 
         public IPEndPoint DeadEnd => (IPEndPoint)_deadEnd.LocalEndPoint!;
 
+        public IPEndPoint Silence => (IPEndPoint)_silence.LocalEndPoint!;
+
         public void Dispose()
         {
             _server.Dispose();
             _client.Dispose();
             _deadEnd.Dispose();
+            _silence.Dispose();
         }
 
         private async Task HandleAsync(HttpContext context)

@@ -12,7 +12,10 @@ public sealed class HttpCall(string url, string method) : IDisposable
     public UploadBody? Upload { get; init; }
     public DownloadReceiver? Download { get; init; }
 
-    /// <summary>For the whole exchange; 0 is none. Connecting has a limit of its own.</summary>
+    /// <summary>
+    /// For the whole exchange, counted in the host's unscaled time, so that a headless frame reaches it as a window does;
+    /// 0 is none. Connecting has a limit of its own.
+    /// </summary>
     public int TimeoutSeconds { get; init; }
 
     public RequestOutcome Outcome { get; private set; }
@@ -39,6 +42,10 @@ public sealed class HttpCall(string url, string method) : IDisposable
 
         _transfer = new HttpTransfer(this, _headers);
         ExchangeAsync(_transfer).Forget();
+        if (TimeoutSeconds > 0)
+        {
+            EndAtTimeoutAsync(_transfer).Forget();
+        }
     }
 
     /// <summary>Sends and waits for the end. Cancelling aborts the request and fails the wait.</summary>
@@ -95,6 +102,18 @@ public sealed class HttpCall(string url, string method) : IDisposable
         else
         {
             Finish(refusal == null ? RequestOutcome.Success : RequestOutcome.DataProcessingError, refusal);
+        }
+    }
+
+    private async Task EndAtTimeoutAsync(HttpTransfer transfer)
+    {
+        await MainLoop.Switch();
+        var due = Clock.PreciseRealTime + TimeoutSeconds;
+        await MainLoop.Until(() => IsDone || Clock.PreciseRealTime >= due);
+        if (!IsDone)
+        {
+            transfer.Cancel();
+            Finish(RequestOutcome.ConnectionError, "Request timeout");
         }
     }
 

@@ -9,6 +9,7 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
     private const int ChunkSize = 16 * 1024;
 
     private readonly CancellationTokenSource _stop = new();
+    private volatile bool _isAborted;
 
     public int Sent { get; private set; }
     public int Received { get; private set; }
@@ -45,7 +46,11 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
         }
     }
 
-    public void Cancel() => _stop.Cancel();
+    public void Cancel()
+    {
+        _isAborted = true;
+        _stop.Cancel();
+    }
 
     private HttpRequestMessage BuildRequest(Uri uri)
     {
@@ -75,6 +80,8 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
 
     private async Task RunAsync(NetworkState network, HttpRequestMessage request)
     {
+        // The call ends at its time-out on the host's clock; this ends the work too when real time gets there first,
+        // as it does while a headless frame waits for it.
         if (call.TimeoutSeconds > 0)
         {
             _stop.CancelAfter(TimeSpan.FromSeconds(call.TimeoutSeconds));
@@ -99,7 +106,9 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
         }
         catch (Exception error)
         {
-            Failure = error is OperationCanceledException ? "Request timeout" : error.Message;
+            Failure = error is not OperationCanceledException ? error.Message
+                : _isAborted ? "Request aborted"
+                : "Request timeout";
         }
         finally
         {

@@ -85,7 +85,7 @@ public static partial class AuthAccountService
             EventLoggerManager.SendGameEvent(SignUpEvent, sinks);
         }
 
-        if ((await AuthorizeSecureRuleWithFirebaseToken()).IsSuccess)
+        if ((await AuthorizeSecureRuleWithFirebaseToken(hasServerAnswered: true)).IsSuccess)
         {
             return EResultCode.Success;
         }
@@ -110,7 +110,7 @@ public static partial class AuthAccountService
         var renewal = await Agent.ReissueAuthTokenAsync(default(AuthToken));
         Logger.Verbose($"refresh auth token resultCode: {(EResultCode)renewal.ResultCode}");
         AuthSessionStorage.DefaultInstance.StartSession();
-        await AuthorizeSecureRuleWithFirebaseToken();
+        await AuthorizeSecureRuleWithFirebaseToken(renewal.Success);
         return EResultCode.Success;
     }
 
@@ -137,14 +137,18 @@ public static partial class AuthAccountService
         return isDeleted;
     }
 
-    internal static async Task<CustomTokenResponse> AuthorizeSecureRuleWithFirebaseToken()
+    /// <summary>
+    /// An answer of the account server in this login outweighs the watcher's state, which is seconds old: a retry made
+    /// just after the connection returns must not fail for it.
+    /// </summary>
+    internal static async Task<CustomTokenResponse> AuthorizeSecureRuleWithFirebaseToken(bool hasServerAnswered = false)
     {
         if (State.SecureRulesService is not { } rules)
         {
             return CustomTokenResponse.NotInitialized;
         }
 
-        if (!TarvexInternet.StaticShared.CachedConnectivity)
+        if (!hasServerAnswered && !TarvexInternet.StaticShared.CachedConnectivity)
         {
             return CustomTokenResponse.Disconnected;
         }

@@ -18,6 +18,9 @@ public sealed class TarvexServerConfig : ZombieObject<TarvexServerConfig>
     /// <summary>A host, or host:port, that accepts a TCP connection while the device is online.</summary>
     [Authored] public string PingTarget { get; private set; } = "";
 
+    /// <summary>How long a request of the JSON client may wait for its whole answer, so that a server that hangs counts as out of reach.</summary>
+    [Authored] public int RequestTimeoutSeconds { get; private set; } = 15;
+
     [Authored] public string StoreRoot { get; private set; } = "";
 
     [Authored] public string StoreBucket { get; private set; } = "";

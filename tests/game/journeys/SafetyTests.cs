@@ -91,6 +91,7 @@ public class SafetyTests
     [Theory]
     [InlineData("down")]
     [InlineData("silent")]
+    [InlineData("hung")]
     [InlineData("failing")]
     [InlineData("rubbish")]
     [InlineData("cut short")]
@@ -130,6 +131,10 @@ public class SafetyTests
             case "silent":
                 game.Patience = TimeSpan.Zero;
                 game.Backend.Answer("/", context => Task.Delay(Timeout.Infinite, context.RequestAborted));
+                break;
+            case "hung":
+                game.Patience = TimeSpan.Zero;
+                game.Backend.Hang();
                 break;
             case "cut short":
                 game.ExpectError("Tarvex.TarvexAuth");

@@ -1,12 +1,13 @@
 using System.Text;
 using Newtonsoft.Json;
+using Tarvex.Config;
 using Tarvex.Scripting.TarvexHttp.Abstraction;
 using Tarvex.Scripting.TarvexHttp.Extension;
 
 namespace Tarvex.Scripting.TarvexHttp;
 
 /// <summary>
-/// The JSON-over-HTTP client. Error statuses and network failures are answers; it has no time-out and no retry of its own.
+/// The JSON-over-HTTP client. Error statuses, network failures and time-outs are answers; it has no retry of its own.
 /// </summary>
 public sealed class TarvexWebRequest(IHttpMiddleware[] middlewares)
 {
@@ -84,7 +85,12 @@ public sealed class TarvexWebRequest(IHttpMiddleware[] middlewares)
         var upload = request.HasBody
             ? new UploadBody(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(request.Body)), request.ContentType.ToString())
             : null;
-        using var call = new HttpCall(request.Uri.AbsoluteUri, request.Method.Method) { Download = download, Upload = upload };
+        using var call = new HttpCall(request.Uri.AbsoluteUri, request.Method.Method)
+        {
+            Download = download,
+            Upload = upload,
+            TimeoutSeconds = TarvexServerConfig.Current.RequestTimeoutSeconds,
+        };
         foreach (var (key, value) in request.RequestHeaders)
         {
             call.SetHeader(key, value);
