@@ -50,6 +50,16 @@ public class SafetyTests
         Assert.StartsWith("Dead end in LobbyScene", failure.Message);
     }
 
+    [Fact]
+    public void ANewPlayerWithoutAServerIsNeverLeftWithoutAWayOn()
+    {
+        using var game = GameDriver.Launch();
+        game.Backend.TakeDown();
+        game.TolerateErrors("|Tarvex.TarvexAuth|");
+
+        new Monkey(game, seed: 5).Play(TimeSpan.FromMinutes(3));
+    }
+
     /// <summary>
     /// The kill lands just after the game has begun writing a file: odd seeds in a new player's first launch and tutorial,
     /// even ones in a veteran's purchases, upgrades and rides.

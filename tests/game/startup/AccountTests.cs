@@ -53,6 +53,8 @@ public class AccountTests
         game.Backend.Answer(Player.ObjectStore, 500);
         game.Follow("Login/Google");
         game.SeeText("Common_Fail_Data_Load");
+        game.Follow("Cancel");
+        Assert.True(game.Host.IsQuitRequested);
 
         game.Relaunch();
         game.SeeText("Common_Fail_Data_Load");

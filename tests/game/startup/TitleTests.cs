@@ -61,14 +61,16 @@ public class TitleTests
         Assert.NotEmpty(TarvexPackageManager.Instance.AccountId);
     }
 
-    [Fact]
-    public void BrokenTablesEndInAPopupThatQuits()
+    [Theory]
+    [InlineData("Confirm")]
+    [InlineData("Cancel")]
+    public void BrokenTablesEndInAPopupThatQuits(string button)
     {
         using var game = GameDriver.Launch(null, ("TableData/Stage.csv", "no header"));
         game.ExpectError("Stage");
 
         game.SeeText("Common_Error_Popup_Desc");
-        game.Follow("Confirm");
+        game.Follow(button);
 
         Assert.True(game.Host.IsQuitRequested);
     }

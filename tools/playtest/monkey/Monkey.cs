@@ -84,7 +84,8 @@ public sealed class Monkey(Driver game, int seed)
         var isRiding = InGameManager.Instance?.Player is not null && Clock.Scale > 0 && controls.Any(control => control.Name == "Gas");
         switch (game.Host.IsQuitRequested ? 0 : random.Range(0, 1000))
         {
-            case < 3:
+            // A relaunch rescues any screen, so it waits until the screen offers a way on: a screen that offers none must show.
+            case < 3 when controls.Count > 0 || game.Host.IsQuitRequested:
                 Do("relaunch", () => game.Relaunch());
                 break;
             case < 10:

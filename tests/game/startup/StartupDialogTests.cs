@@ -5,7 +5,7 @@ using Rimfall.Tests.Foundation;
 
 namespace Rimfall.Tests.Startup;
 
-public class RetryTests
+public class StartupDialogTests
 {
     [Fact]
     public void ARetryRightAfterTheServerReturnsLogsIn()
@@ -28,6 +28,18 @@ public class RetryTests
         Assert.NotEmpty(TarvexPackageManager.Instance.AccountId);
         game.Run(1f);
         Assert.Single(FunnelSteps(game), step => step == "0");
+    }
+
+    [Fact]
+    public void CancellingANewPlayersNoConnectionDialogQuits()
+    {
+        using var game = GameDriver.Launch();
+        game.Backend.TakeDown();
+        game.SeeText("Common_Registration_NetworkError");
+
+        game.Follow("Cancel");
+
+        Assert.True(game.Host.IsQuitRequested);
     }
 
     [Fact]
