@@ -39,9 +39,10 @@ public sealed partial class UI_InGameScene
         stuntsText.Owner.TweenScale(ChainGoneScale, ChainGoneSeconds).Eased(Ease.OutBack).OnComplete(() => stuntsText.Text = "");
     }
 
+    /// <summary>The boost bar names the grade as the banner does, in the player's language.</summary>
     public void PlayBoostText(StuntType grade)
     {
-        boostText.Text = grade.ToString();
+        boostText.Text = LocalizationManager.Instance.GetLocalization(grade.ToString());
         boostText.Owner.PopInAndOut(GradeStepSeconds, holdSeconds: GradeStepSeconds, endScale: 0);
         landingPerformance.Landing(grade);
     }

@@ -22,7 +22,7 @@ public sealed partial class UI_InGameScene
     {
         killCountObject.Active = true;
         killCountText.Owner.Punch(KillPunch, KillPunchSeconds);
-        killCountText.Text = string.Create(CultureInfo.InvariantCulture, $"{count} kills");
+        killCountText.Text = string.Create(CultureInfo.InvariantCulture, $"{count} {(count == 1 ? "kill" : "kills")}");
         SetScore();
     }
 

@@ -3,7 +3,7 @@ namespace Rimfall.UI.Lobby;
 /// <summary>Takes a part back to level 1, on request also to no upgrades, and refunds what was put into it.</summary>
 public sealed class UI_PartsResetPopup : UI_BasePopup
 {
-    private const string Title = "레벨 초기화";
+    private const string TitleKey = "Reset_Preview";
 
     [Authored] private Label titleText = null!;
     [Authored] private UI_PartsSlot partsSlot = null!;
@@ -41,7 +41,7 @@ public sealed class UI_PartsResetPopup : UI_BasePopup
         }
 
         itemSlots.HideSlots(itemSlotTemplate);
-        titleText.Text = Title;
+        titleText.Text = GarageText.Translate(TitleKey);
         LevelRefund(part).ForEach(refund => GetItemSlot().Set(refund.itemId, refund.itemValue));
     }
 

@@ -117,6 +117,19 @@ public class PartsLevelTests
     }
 
     [Theory]
+    [InlineData(LocalizationLanguage.EN, "Level reset")]
+    [InlineData(LocalizationLanguage.JA, "レベル初期化")]
+    [InlineData(LocalizationLanguage.KO, "레벨 초기화")]
+    [InlineData(LocalizationLanguage.ZH_TW, "等級重置")]
+    public void TheResetPreviewIsTitledInThePlayersLanguage(LocalizationLanguage language, string title)
+    {
+        using var game = ManagedGame.Start();
+        LocalizationManager.Instance.SetLanguage(language);
+        game.Open<UI_PartsResetPopup>(popup => popup.Show(AddFrame(MedicFrame, ItemGrade.Epic, level: 3, upgrade: 1)));
+        Assert.Equal(title, game.FindUi("Well/Mode")!.Require<Label>().Text);
+    }
+
+    [Theory]
     [InlineData(4, null, "LevelDown", 1, 0, 180)]
     [InlineData(4, "Downgrade", "Downgrade", 0, 1, 180)]
     [InlineData(1, null, "Downgrade", 0, 1, 0)]

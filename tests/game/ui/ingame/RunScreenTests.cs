@@ -176,6 +176,28 @@ public class RunScreenTests
         Assert.DoesNotContain(ride.Part("OverRider").Children, bubble => bubble.Active);
     }
 
+    [Theory]
+    [InlineData(LocalizationLanguage.EN)]
+    [InlineData(LocalizationLanguage.JA)]
+    [InlineData(LocalizationLanguage.KO)]
+    [InlineData(LocalizationLanguage.ZH_TW)]
+    public void The_boost_bar_names_the_grade_as_its_banner_does_and_one_kill_is_one(LocalizationLanguage language)
+    {
+        using var ride = new RunScreen();
+        LocalizationManager.Instance.SetLanguage(language);
+        foreach (var (index, badge) in ride.Part("Landings").Children.Index())
+        {
+            ride.Screen.PlayBoostText(StuntType.SurperfectLanding + index);
+            ride.Game.Run(0.3f);
+            Assert.Equal(badge.Child("Badge/Name")!.Require<Label>().Text, ride.Text("Status/Grade"));
+        }
+
+        ride.Screen.SetCombo(1);
+        Assert.Equal("1 kill", ride.Text("Kills/Count"));
+        ride.Screen.SetCombo(2);
+        Assert.Equal("2 kills", ride.Text("Kills/Count"));
+    }
+
     [Fact]
     public void A_second_hit_prolongs_the_boost_drain_without_a_jump()
     {
