@@ -1,3 +1,5 @@
+using Kestrun.UIModule;
+
 namespace Rimfall.Foundation;
 
 /// <summary>The game's button: it shrinks and sounds when pressed, and can carry a red dot and a cover.</summary>
@@ -24,6 +26,7 @@ public sealed class UIButton : Control, IPointerDownHandler, IPointerUpHandler, 
 
     private Vector3 sizeNormal = Vector3.One;
     private Tween? scaling;
+    private UI_ButtonChangeMaterialByBool? readyLook;
 
     public Action? onClick { get; set; }
 
@@ -42,6 +45,16 @@ public sealed class UIButton : Control, IPointerDownHandler, IPointerUpHandler, 
             Interactable = value;
             SetCover(!value);
         }
+    }
+
+    /// <summary>
+    /// Whether the button looks able to act. One that cannot stays pressable, so that a press can say what is missing,
+    /// but is drawn grey and no longer reads as the screen's main action.
+    /// </summary>
+    public bool looksReady
+    {
+        get => readyLook?.isDefaultMaterial ?? true;
+        set => readyLook?.isDefaultMaterial = value;
     }
 
     private Vector3 sizePress => sizeNormal * scaleSize;
@@ -101,6 +114,7 @@ public sealed class UIButton : Control, IPointerDownHandler, IPointerUpHandler, 
         base.OnCreated();
         transformScale ??= Owner;
         sizeNormal = transformScale.LocalScale;
+        readyLook = Get<UI_ButtonChangeMaterialByBool>();
         SetRedDot(false);
     }
 

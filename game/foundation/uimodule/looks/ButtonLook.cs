@@ -3,7 +3,7 @@ namespace Kestrun.UIModule;
 /// <summary>Keeps a button's look in step with a state: applied on the first frame and on every change, never in between.</summary>
 public abstract class ButtonLook : Component
 {
-    private Button? _button;
+    private Control? _button;
     private bool _interactable;
     private bool _init;
 
@@ -13,7 +13,7 @@ public abstract class ButtonLook : Component
 
     protected override void OnCreated()
     {
-        _button = Get<Button>();
+        _button = Get<Control>();
         if (_button is null)
         {
             HostLog.Error("Have Not Button Component!!");

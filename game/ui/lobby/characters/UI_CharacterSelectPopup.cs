@@ -27,6 +27,7 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
         RefrashCharacterInfo(selected);
         currentSlot = characterSlots.Find(slot => slot.Id == selected);
         currentSlot?.Select(true);
+        MarkInUse();
     }
 
     public void DrawCharacterSlot()
@@ -54,6 +55,7 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
     {
         UserDataManager.SelectCharacter(CharacterId);
         selectButton.ShowInUse(true);
+        MarkInUse();
         UI_LobbyScene_2.Instance?.UpdateCharacterSlot();
         UI_LobbyScene_2.Instance?.UpdateCharacter();
     }
@@ -103,6 +105,13 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
         }
     }
 
+    // The gold frame follows the rider shown; this mark stays with the one in use.
+    private void MarkInUse()
+    {
+        var inUse = UserDataManager.GetSelectedCharacter();
+        characterSlots.ForEach(slot => slot.MarkInUse(slot.Owner.Active && slot.Id == inUse));
+    }
+
     public UI_CharacterSlot GetCharacterSlot() => characterSlots.TakeSlot(characterSlotTemplate);
 
     public override void Close()
@@ -116,4 +125,6 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
         selectButton.onClick += OnClickSelectButton;
         buyButton.onClick += OnClickBuyButton;
     }
+
+    protected override void OnFrame() => buyButton.looksReady = buyCost.IsCostEnough;
 }

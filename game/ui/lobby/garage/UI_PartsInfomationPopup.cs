@@ -106,6 +106,14 @@ public sealed class UI_PartsInfomationPopup : UI_BasePopup
         resetButton.onClick += OnClickReset;
     }
 
+    // The costs redraw themselves as the purse changes; the buttons follow them.
+    protected override void OnFrame()
+    {
+        var affordable = UI_CostGroup.AllEnough(costGroups);
+        levelUpButton.looksReady = affordable;
+        maxLevelUpButton.looksReady = affordable;
+    }
+
     private void ShowLevelUp(bool raised)
     {
         if (raised)

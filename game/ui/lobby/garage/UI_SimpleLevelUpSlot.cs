@@ -60,6 +60,8 @@ public sealed class UI_SimpleLevelUpSlot : Component
 
     public UI_CostGroup GetCostGroup() => levelUpCosts.TakeSlot(costGroupTemplate);
 
+    protected override void OnFrame() => levelUpButton.looksReady = UI_CostGroup.AllEnough(levelUpCosts);
+
     protected override void OnCreated()
     {
         partsSlotAnim = equipPartsSlot.partsSlot.Get<Animator>();

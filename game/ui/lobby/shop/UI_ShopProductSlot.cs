@@ -35,6 +35,8 @@ public sealed class UI_ShopProductSlot : Component
 
     protected override void OnCreated() => buyButto.onClick += OnClickBuyButton;
 
+    protected override void OnFrame() => buyButto.looksReady = UI_CostGroup.AllEnough([costGroup]);
+
     private static void Report(Data.ShopProductList product)
     {
         var itemId = product.BuyItem.FirstOrDefault();

@@ -21,6 +21,9 @@ public sealed class UI_CostGroup : Component
 
     public bool IsCostEnough => UserDataManager.GetItemCount(materialId) >= materialValue;
 
+    /// <summary>Whether the player owns every cost of the list that is shown.</summary>
+    public static bool AllEnough(IEnumerable<UI_CostGroup> costs) => costs.All(static cost => !cost.Owner.Active || cost.IsCostEnough);
+
     public string DrawCostString
     {
         set => costText.Text = value;

@@ -65,6 +65,10 @@ internal static class GarageSteps
         game.Run(0.3f);
     }
 
+    /// <summary>Whether the button is drawn as able to act, rather than in the grey of one that would only say what is missing.</summary>
+    public static bool LooksReady(this GameDriver game, string path) =>
+        game.FindUi(path)!.Child("Face")!.Require<Image>().Look == Look.Normal;
+
     /// <summary>Checks that the toast says this, and puts it away.</summary>
     public static void AssertToast(this GameDriver game, string text)
     {

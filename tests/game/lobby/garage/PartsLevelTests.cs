@@ -43,6 +43,7 @@ public class PartsLevelTests
         var part = AddFrame(MedicFrame);
         game.OpenGarage();
         game.TapParts(part);
+        Assert.Equal(level > 1, game.LooksReady($"Buttons/{button}"));
 
         game.Tap($"Buttons/{button}");
 
@@ -104,7 +105,9 @@ public class PartsLevelTests
         game.OpenGarage();
         Assert.NotNull(game.FindUi("QuickLevelUp/RedDot"));
 
-        game.Tap("QuickLevelUp", "FrameRow/LevelUp");
+        game.Tap("QuickLevelUp");
+        Assert.Equal((false, true), (game.LooksReady("FrameRow/LevelUp"), game.LooksReady("FenderRow/LevelUp")));
+        game.Tap("FrameRow/LevelUp");
         game.AssertNotEnough();
         Assert.Null(game.FindUi("FrameRow/CanLevel"));
         Assert.NotNull(game.FindUi("FenderRow/CanLevel"));

@@ -18,15 +18,18 @@ public sealed class PartsMergeTests : IDisposable
         PartsData[] spares = [AddFrame(ScrapFrame, level: 3), AddFrame(ScrapFrame), AddFrame(ScrapFrame)];
         var other = AddFrame(MedicFrame);
         OpenMerge();
+        Assert.False(game.LooksReady("UI_PartsMergePopup/Merge"));
         Merge();
         game.AssertToast("Choose a part first.");
 
         game.TapParts(spares[0], spares[1]);
         Assert.Equal([worn, .. spares], Inventory().Select(slot => slot.PartsData));
+        Assert.False(game.LooksReady("UI_PartsMergePopup/Merge"));
         Merge();
         game.AssertNotEnough();
 
         game.TapParts(spares[2]);
+        Assert.True(game.LooksReady("UI_PartsMergePopup/Merge"));
         Assert.True(Inventory()[0].IsLock);
         game.Tap("Places/Place");
         game.TapParts(worn);

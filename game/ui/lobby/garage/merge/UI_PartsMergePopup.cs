@@ -24,7 +24,9 @@ public sealed partial class UI_PartsMergePopup : UI_BasePopup
 
     public void RefrashPopup()
     {
-        maxMergeButton.SetRedDot(UserDataManager.CanMergeParts());
+        var canMerge = UserDataManager.CanMergeParts();
+        maxMergeButton.SetRedDot(canMerge);
+        maxMergeButton.looksReady = canMerge;
         ClearChoice();
         StartInventory();
     }
@@ -91,6 +93,9 @@ public sealed partial class UI_PartsMergePopup : UI_BasePopup
         UIManager.Instance.GetPopup<UI_LobbyRepairShopPopup>()?.Show();
         base.Close();
     }
+
+    // MERGE reads as ready once a base and all its materials are chosen; before that a press says what is missing.
+    protected override void OnFrame() => mergeButton.looksReady = BasePart is not null && result is not null && FirstEmptyPlace is null;
 
     protected override void OnAwake()
     {
