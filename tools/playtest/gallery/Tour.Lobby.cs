@@ -49,7 +49,7 @@ public sealed partial class Tour
         CloseAll();
         Tap("Menu/Riders");
         Stop("riders");
-        UIManager.Instance.GetPopup<UI_CharacterSelectPopup>()!.RefrashCharacterInfo(Mira);
+        game.Click(Scenes.FindAll<UI_CharacterSlot>().First(slot => slot.Owner.Active && slot.Id == Mira));
         Stop("rider-for-hire");
         CloseAll();
 

@@ -10,6 +10,9 @@ public sealed class UI_CharacterSlot : Component
     [Authored] private SceneObject lockGo = null!;
     [Authored] private Label levelText = null!;
 
+    /// <summary>Marks the rider who rides now, apart from the one shown; only the rider list has it.</summary>
+    [Authored] private SceneObject? inUseGo;
+
     public Action<UI_CharacterSlot>? OnClickEvent { get; set; }
     public Data.Character? Character { get; private set; }
     public int Id => Character?.Id ?? 0;
@@ -19,12 +22,15 @@ public sealed class UI_CharacterSlot : Component
     {
         Character = characterData;
         Select(false);
+        MarkInUse(false);
         icon.Sprite = Util.GetSprite(SpriteAtlasType.CharacterIllustration, characterData.Icon);
         levelText.Text = UserDataManager.GetCharacterLevel(Id).ToString(Util.CultureInfo);
         lockGo.Active = characterData.IsLock;
     }
 
     public void Select(bool active) => selectGo.Active = active;
+
+    public void MarkInUse(bool inUse) => inUseGo?.Active = inUse;
 
     public void OnCliCked()
     {

@@ -21,22 +21,35 @@ public sealed class GarageJourneyTests : IDisposable
         Own(ItemKind.Gold, 2499);
         game.Tap("Menu/Garage", "Previous");
         Assert.Contains("6/6", game.VisibleTexts());
-        game.Tap("Next", "Next", "Buy");
+        game.Tap("Next", "Next");
+        Assert.Equal((false, false), (game.LooksReady("Buy"), game.LooksReady("Go")));
+        game.Tap("Buy");
         game.AssertNotEnough();
 
         Own(ItemKind.Gold, 5000);
+        game.Run(0.1f);
+        Assert.True(game.LooksReady("Buy"));
         game.Tap("Buy");
         game.DoubleClick(Confirm);
         Assert.Equal(2500, Owned(ItemKind.Gold));
         Assert.StartsWith("Bike_Sidewinder", Scenes.Find<Bike>()!.Owner.Name);
         game.Tap("LevelUp");
         Own(ItemKind.Gold, 0);
+        game.Run(0.1f);
+        Assert.Equal((false, true), (game.LooksReady("LevelUp"), game.LooksReady("Go")));
         game.Tap("LevelUp");
         game.AssertNotEnough();
 
         Own(ItemKind.Dia, 899);
         game.Tap("Back", "Menu/Riders");
-        game.Click(Popup<UI_CharacterSelectPopup>().GetAllInChildren<UI_CharacterSlot>().First(slot => slot.Id == Ash));
+        var riders = Popup<UI_CharacterSelectPopup>().GetAllInChildren<UI_CharacterSlot>();
+        (int Shown, int InUse) Marked() =>
+            (riders.Single(slot => slot.IsSelected).Id, riders.Single(slot => slot.Owner.Child("InUse")!.Active).Id);
+        var first = UserDataManager.GetSelectedCharacter();
+        Assert.Equal((first, first), Marked());
+        game.Click(riders.First(slot => slot.Id == Ash));
+        Assert.Equal((Ash, first), Marked());
+        Assert.False(game.LooksReady("Buy"));
         game.Tap("Buy");
         game.AssertToast("Not enough Star Shards.");
         Own(ItemKind.Dia, 2000);
@@ -44,6 +57,7 @@ public sealed class GarageJourneyTests : IDisposable
         game.DoubleClick(Confirm);
         Assert.NotEqual(Ash, UserDataManager.GetSelectedCharacter());
         game.Tap("Select");
+        Assert.Equal((Ash, Ash), Marked());
         Assert.StartsWith("Unit_GhostAsh", Scenes.Find<CharacterRoot>()!.Owner.Name);
 
         Restart();
