@@ -1,20 +1,41 @@
 namespace Rimfall.Foundation;
 
-/// <summary>Shows the one item tooltip over a clicked element, until the next key or button goes down.</summary>
+/// <summary>
+/// Shows the one item tooltip beside a clicked element, above it where there is room and else below, with its pointer
+/// on the element. It stays until the next key or button goes down.
+/// </summary>
 public sealed class ItemToolTipManager : Singleton<ItemToolTipManager>
 {
-    private const float Overlap = 20;
+    /// <summary>Room between the element and the tooltip, which the pointer spans.</summary>
+    private const float Gap = 30;
+
+    /// <summary>How far the pointer stays from the tooltip's corners.</summary>
+    private const float PointerInset = 48;
+
+    /// <summary>How far the pointer's base reaches into the tooltip's rim, so that the two read as one shape.</summary>
+    private const float PointerOverlap = 16;
+
+    private static readonly Color BelowColour = Color.Parse("#d9bfa0");
+    private static readonly Color AboveColour = Color.Parse("#fff6e5");
 
     [Authored] private UI_ToolTip toolTip = null!;
+    [Authored] private Image pointer = null!;
 
     protected override bool DontDestroyOnload => true;
 
     public void ShowToolTip(int id, UiRect element)
     {
         toolTip.Owner.Active = true;
-        toolTip.Owner.Position = element.Owner.Position + new Vector3(0, element.Height - Overlap, 0);
         toolTip.Show(id);
-        KeepOnScreen(toolTip.Rect());
+        var rect = toolTip.Rect();
+        rect.RebuildLayout();
+        var target = element.WorldBounds;
+        var size = rect.WorldBounds.Size;
+        var above = target.Max.Y + Gap + size.Y <= Canvas.ScreenSize.Y;
+        var bottom = above ? target.Max.Y + Gap : target.Min.Y - Gap - size.Y;
+        var left = Scalar.Clamp(target.Center.X - (size.X / 2), 0, Math.Max(0, Canvas.ScreenSize.X - size.X));
+        toolTip.Owner.Position = new Vector3(left + (size.X / 2), Math.Max(0, bottom), toolTip.Owner.Position.Z);
+        PointAt(target.Center.X - (left + (size.X / 2)), above);
     }
 
     protected override void OnAwake() => toolTip.Hide();
@@ -27,10 +48,15 @@ public sealed class ItemToolTipManager : Singleton<ItemToolTipManager>
         }
     }
 
-    private static void KeepOnScreen(UiRect rect)
+    /// <summary>Puts the pointer on the tooltip's edge that faces the element, under the element's middle.</summary>
+    private void PointAt(float offsetX, bool above)
     {
-        rect.RebuildLayout();
-        var bounds = rect.WorldBounds;
-        rect.At += Vector2.Max(Vector2.Zero, -bounds.Min) + Vector2.Min(Vector2.Zero, Canvas.ScreenSize - bounds.Max);
+        var rect = pointer.Rect();
+        var reach = Math.Max(0, (toolTip.Rect().Width / 2) - PointerInset);
+        rect.Anchor = above ? Anchor.Bottom : Anchor.Top;
+        rect.Pivot = above ? Anchor.Top.Point : Anchor.Bottom.Point;
+        rect.At = new Vector2(Scalar.Clamp(offsetX, -reach, reach), above ? PointerOverlap : -PointerOverlap);
+        pointer.FlipY = !above;
+        pointer.Color = above ? BelowColour : AboveColour;
     }
 }

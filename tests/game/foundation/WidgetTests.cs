@@ -124,6 +124,30 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.5f, 0.96f)]
+    [InlineData(0.03f, 0.08f)]
+    [InlineData(0.98f, 0.5f)]
+    public void ATooltipSitsBesideWhatItExplainsAndPointsAtIt(float x, float y)
+    {
+        var slot = ManagedGame.SpawnOnCanvas("Widgets/ItemSlot").Require<UI_ItemSlot>();
+        slot.Set(Dia, 5);
+        slot.Owner.Position = new Vector3(Canvas.ScreenSize * new Vector2(x, y), 0);
+        game.Click(slot);
+        game.Step();
+
+        var tip = Scenes.Find<UI_ToolTip>()!.Rect().WorldBounds;
+        var pointer = Scenes.Find<UI_ToolTip>()!.Owner.Child("Pointer")!.Rect().WorldBounds;
+        var pointed = slot.Rect().WorldBounds;
+        var (near, far) = tip.Bottom >= pointed.Top ? (pointed.Top, tip.Bottom) : (pointed.Bottom, tip.Top);
+        Assert.True(Rect.FromSize(Vector2.Zero, Canvas.ScreenSize).Contains(tip.Min) && tip.Max.X <= Canvas.ScreenSize.X
+            && tip.Max.Y <= Canvas.ScreenSize.Y, $"{tip} is off the screen");
+        Assert.False(tip.Overlaps(pointed));
+        Assert.InRange(pointer.Center.X, pointed.Left, pointed.Right);
+        Assert.True(pointer.Center.Y >= Math.Min(near, far) && pointer.Center.Y <= Math.Max(near, far), $"{pointer} {pointed} {tip}");
+    }
+
     [Fact]
     public void SlotsReadTheSameInEveryLanguageAndAMythPartFallsBackToItsPlainIcon()
     {

@@ -28,16 +28,28 @@ public sealed partial class Tour
         CloseAll();
     }
 
+    // Over the rewards of a cleared stage, where a player taps a slot to learn what it holds.
     private void ReadToolTips()
     {
-        var pointedAt = game.FindUi("Menu/Shop")!.Rect();
+        Tap("Lobby/Ride", "Stage6");
+        var slots = Scenes.FindAll<UI_ItemSlot>().Where(slot => slot.Owner.Active && slot is not UI_PartsSlot).ToList();
+        var pointedAt = slots.Find(slot => slot.ItemId == PicturedItem) ?? slots[^1];
         foreach (var item in Tables.Item.Values)
         {
-            ItemToolTipManager.Instance!.ShowToolTip(item.Id, pointedAt);
+            if (item.Id == pointedAt.ItemId)
+            {
+                game.Click(pointedAt);
+            }
+            else
+            {
+                ItemToolTipManager.Instance!.ShowToolTip(item.Id, pointedAt.Rect());
+            }
+
             Check($"item {item.Id}", picture: item.Id == PicturedItem ? "tooltip" : null);
         }
 
         game.Press(Key.Space);
+        CloseAll();
     }
 
     private void ReadStories()

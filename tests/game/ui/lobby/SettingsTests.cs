@@ -54,6 +54,7 @@ public sealed class SettingsTests
         Assert.NotNull(Device.LastOpened);
         Assert.NotEmpty(Device.Clipboard);
         Assert.Equal(game.TextOf("Player/Id"), Device.Clipboard);
+        Assert.False(game.FindUi("ToastMassage/Strip")!.Rect().WorldBounds.Overlaps(game.FindUi("UI_SettingPopup/Ribbon")!.Rect().WorldBounds));
 
         game.Run(3);
         game.Tap("Links/Account");
