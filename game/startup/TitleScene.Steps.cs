@@ -90,26 +90,41 @@ public sealed partial class TitleScene
     private async Task<bool> LoadUserData()
     {
         loadingText.Owner.Active = true;
-        AccountSwitch.Settle();
-        FirebaseStorageResponseCode code;
-        do
+        isAccountSwitched = AccountSwitch.Settle();
+
+        // Nothing is written to a save file before the decisions below are taken.
+        var unreadable = UserDataManager.ReadSaves();
+        if (unreadable.Count > 0 && !downloadCloudData && !isAccountSwitched)
         {
             await Package.GetPlatformType();
-            code = await FetchBackupIfDue();
-            if (code is not (FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound))
-            {
-                await ReportFailedDownload(code);
-            }
+            await RecoverUnreadable(unreadable);
         }
-        while (code is not (FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound or FirebaseStorageResponseCode.BadRequest));
+        else
+        {
+            FirebaseStorageResponseCode code;
+            do
+            {
+                await Package.GetPlatformType();
+                code = await FetchBackupIfDue();
+                if (code is not (FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound))
+                {
+                    await ReportFailedDownload(code);
+                }
+            }
+            while (code is not (FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound or FirebaseStorageResponseCode.BadRequest));
+        }
 
         UserDataManager.LoadDatas();
         EventLogManager.SendEvnetog_UserData();
         GameDataManager.Instance.SaveIsFirst();
+        AccountSwitch.Finish();
         return true;
     }
 
-    /// <summary>The backup is due after a platform login from the panel, and on a device's first run.</summary>
+    /// <summary>
+    /// The backup is due after a platform login from the panel, and on a new device. A device whose settings were lost but
+    /// whose progress is on disk is not new: when its progress and the backup differ, the player chooses.
+    /// </summary>
     private async Task<FirebaseStorageResponseCode> FetchBackupIfDue()
     {
         if (!downloadCloudData)
@@ -123,6 +138,11 @@ public sealed partial class TitleScene
             if (status != FirebaseStorageResponseCode.OK)
             {
                 return status;
+            }
+
+            if (!isAccountSwitched && UserDataManager.HasLocalProgress && await KeepsDeviceProgress() is { } kept)
+            {
+                return kept;
             }
         }
 

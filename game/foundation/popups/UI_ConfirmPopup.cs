@@ -26,6 +26,15 @@ public sealed class UI_ConfirmPopup : UI_BasePopup
         textConfirmButton.Text = Translate(confirm);
     }
 
+    /// <summary>As <see cref="Show"/>, with a message already put into words. Without a cancel text there is one button.</summary>
+    public void ShowText(
+        string title, string messageText, string confirm, string? cancel, Action? confirmEvent = null, Action? cancelEvent = null)
+    {
+        Show(title, "", confirm, cancel ?? "", confirmEvent, cancelEvent);
+        textMessage.Text = messageText;
+        buttonCancel.Owner.Active = cancel != null;
+    }
+
     /// <summary>As <see cref="Show"/>, with the cost on the confirm button.</summary>
     public void ShowCost(
         string title, string message, (int ItemId, int Amount) cost, string cancel,

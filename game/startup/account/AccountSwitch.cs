@@ -14,19 +14,30 @@ internal static class AccountSwitch
         Preferences.Flush();
     }
 
-    /// <summary>If the account has changed, the next start counts as the device's first, which fetches the backup.</summary>
-    public static void Settle()
+    /// <summary>
+    /// If the account has changed, the next start counts as the device's first, which fetches the backup, and this answers
+    /// true until <see cref="Finish"/>: the progress on disk is then the old account's, and must never be offered as this one's.
+    /// </summary>
+    public static bool Settle()
     {
         if (!Preferences.Has(OldAccountKey))
         {
-            return;
+            return false;
         }
 
         if (Preferences.GetString(OldAccountKey) != TarvexPackageManager.Instance.AccountId)
         {
             GameDataManager.Instance.DeletePlayerPrefs();
+            return true;
         }
 
+        Finish();
+        return false;
+    }
+
+    /// <summary>The new account's progress has been loaded.</summary>
+    public static void Finish()
+    {
         Preferences.Delete(OldAccountKey);
         Preferences.Flush();
     }

@@ -3,6 +3,7 @@ using Rimfall.Kinds;
 using Rimfall.Progress;
 using Rimfall.Startup;
 using Rimfall.UI.Lobby;
+using Tarvex.Scripting.CloudStorage.Firebase;
 
 namespace Rimfall.Playtest;
 
@@ -92,5 +93,13 @@ public sealed partial class Tour
         Visit<UI_PlatformLinkPopup>("account", popup => popup.Show(false));
         Visit<UI_LoadSavePopup>("cloud", popup => popup.Show());
         Visit<UI_DuplicateAccountPopup>("two-saves", popup => popup.Show(Clock.UtcNow, new()));
+        Visit<UI_DuplicateAccountPopup>("two-saves-device", popup => popup.ShowSaves(Clock.UtcNow, new()));
+        string[] unreadable = [UserDataManager.STR_RESOURCEDATA, UserDataManager.STR_CHARACTERDATA];
+        Visit<UI_ConfirmPopup>("unreadable-save", popup => popup.ShowText(
+            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable, FirebaseStorageResponseCode.OK, Clock.UtcNow),
+            UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.OK), UnreadableSaveTexts.GoOnKey));
+        Visit<UI_ConfirmPopup>("unreadable-save-alone", popup => popup.ShowText(
+            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable[..1], FirebaseStorageResponseCode.NotFound, Clock.UtcNow),
+            UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.NotFound), null));
     }
 }

@@ -23,6 +23,33 @@ internal static class BackupPack
         return pack;
     }
 
+    /// <summary>
+    /// The same archive with only the named entries, byte for byte. One that is damaged comes back whole, for
+    /// <see cref="Read"/> to refuse.
+    /// </summary>
+    public static byte[] Only(byte[] pack, IReadOnlyCollection<string> names)
+    {
+        try
+        {
+            using var source = new ZipArchive(new MemoryStream(pack));
+            using var kept = new MemoryStream();
+            using (var archive = new ZipArchive(kept, ZipArchiveMode.Create, leaveOpen: true))
+            {
+                foreach (var entry in source.Entries.Where(entry => names.Contains(entry.Name)))
+                {
+                    using var to = archive.CreateEntry(entry.Name).Open();
+                    to.Write(Extract(entry));
+                }
+            }
+
+            return kept.ToArray();
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
+        {
+            return pack;
+        }
+    }
+
     /// <summary>The record for each slot that has an entry, or null when the archive or any of those entries is damaged.</summary>
     public static Dictionary<StorageSlot, object>? Read(byte[] pack, StorageSlot[] slots)
     {

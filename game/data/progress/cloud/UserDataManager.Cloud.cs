@@ -55,7 +55,10 @@ public static partial class UserDataManager
         return code;
     }
 
-    public static async Task<FirebaseStorageResponseCode> OnDownloadWithCompressStorage()
+    public static Task<FirebaseStorageResponseCode> OnDownloadWithCompressStorage() => DownloadAndRestore(only: null);
+
+    /// <summary>The storages not named keep their files, also when the backup holds them. Null names all.</summary>
+    private static async Task<FirebaseStorageResponseCode> DownloadAndRestore(IReadOnlyCollection<string>? only)
     {
         if (!HasAccount)
         {
@@ -67,7 +70,7 @@ public static partial class UserDataManager
         if (answer.ErrorCode == FirebaseStorageResponseCode.OK)
         {
             // A transfer that was cut midway still carries the status it began with.
-            var code = answer.Result == RequestOutcome.Success ? Restore(pack.ToArray()) : NoAnswer;
+            var code = answer.Result == RequestOutcome.Success ? Restore(pack.ToArray(), only) : NoAnswer;
             return code == FirebaseStorageResponseCode.BadRequest && !await IsStoredSize(pack.Length) ? NoAnswer : code;
         }
 
