@@ -11,6 +11,7 @@ public sealed class UI_ConfirmPopup : UI_BasePopup
     [Authored] private UIButton buttonCancel = null!;
     [Authored] private UI_CostGroup costGroup = null!;
 
+    private Vector2 confirmAt;
     private Action? onConfirmEvent;
     private Action? onCancelEvent;
 
@@ -33,6 +34,7 @@ public sealed class UI_ConfirmPopup : UI_BasePopup
         Show(title, "", confirm, cancel ?? "", confirmEvent, cancelEvent);
         textMessage.Text = messageText;
         buttonCancel.Owner.Active = cancel != null;
+        buttonConfirm.Owner.Require<UiRect>().At = cancel != null ? confirmAt : confirmAt with { X = 0 };
     }
 
     /// <summary>As <see cref="Show"/>, with the cost on the confirm button.</summary>
@@ -47,6 +49,7 @@ public sealed class UI_ConfirmPopup : UI_BasePopup
 
     protected override void OnAwake()
     {
+        confirmAt = buttonConfirm.Owner.Require<UiRect>().At;
         buttonConfirm.onClick += () => Choose(onConfirmEvent);
         buttonCancel.onClick += () => Choose(onCancelEvent);
     }
@@ -59,6 +62,7 @@ public sealed class UI_ConfirmPopup : UI_BasePopup
         textMessage.Text = Translate(message);
         textCancelButton.Text = Translate(cancel);
         buttonCancel.Owner.Active = true;
+        buttonConfirm.Owner.Require<UiRect>().At = confirmAt;
         onConfirmEvent = confirmEvent;
         onCancelEvent = cancelEvent;
     }

@@ -41,6 +41,7 @@ public sealed class UI_DuplicateAccountPopup : UI_BasePopup
     [Authored] private UIButton buttonLink = null!;
     [Authored] private UIButton buttonCancel = null!;
 
+    private Vector2 linkAt;
     private int selectToggle = NoSelection;
     private TaskCompletionSource<OnClickLinkPlatform>? taskCompletionSource;
 
@@ -90,6 +91,7 @@ public sealed class UI_DuplicateAccountPopup : UI_BasePopup
 
     protected override void OnAwake()
     {
+        linkAt = buttonLink.Owner.Require<UiRect>().At;
         buttonLink.onClick += OnClickLink;
         buttonCancel.onClick += OnCancel;
         foreach (var (index, button) in buttonToggles.Index())
@@ -112,6 +114,7 @@ public sealed class UI_DuplicateAccountPopup : UI_BasePopup
 
         textOrigin.Text = $"{LocalizationManager.Instance.GetLocalization(texts.Origin)} ({FormatTime(originTime)})";
         buttonCancel.Owner.Active = isCancellable;
+        buttonLink.Owner.Require<UiRect>().At = isCancellable ? linkAt : linkAt with { X = 0 };
         OnToggle(NoSelection);
     }
 

@@ -36,7 +36,7 @@ public class DamagedSaveTests
         var (damaged, saves) = DamageAndRelaunch(game, file);
 
         game.SeeText("Save_Damaged_Title");
-        var message = Assert.Single(game.VisibleTexts(), text => text.Contains("could not be read"));
+        var message = Assert.Single(game.VisibleTexts(), text => text.Contains("could not be read:"));
         Assert.Contains(what, message);
         Assert.Contains(UI_DuplicateAccountPopup.FormatTime(game.Await(UserDataManager.GetUpdatedTime(TarvexPackageManager.Instance.AccountId))), message);
         Assert.Equal(saves, Snapshot());
