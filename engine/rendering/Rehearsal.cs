@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -14,8 +16,25 @@ public static class Rehearsal
     public static void Draw(SceneObject root, float nearest, float farthest)
     {
         var renderers = root.GetAllInChildren<Renderer>(includeInactive: true)
-            .FindAll(static renderer => renderer is { Color.A: > 0, IsInCanvas: false } && renderer.IsSeenIn(Everywhere));
+            .FindAll(static renderer => renderer is { Color.A: > 0, IsInCanvas: false, IsRehearsed: true });
         Draw(nearest, farthest, root.Position.XY(), list => Sortable.DrawAll(renderers, list));
+    }
+
+    /// <summary>
+    /// The widgets of a screen's object and of everything under it, hidden and transparent ones too, where their rectangles put
+    /// them now, as the window shows them.
+    /// </summary>
+    public static void DrawWidgets(SceneObject root)
+    {
+        var widgets = root.GetAllInChildren<Widget>(includeInactive: true);
+        var list = new DrawList { IsRehearsal = true };
+        Atlas.Current.Ahead(() =>
+        {
+            list.Reset(default);
+            list.View = Matrix3x2.CreateScale(Viewport.PixelSize / Viewport.CanvasSize);
+            HostLocal<LayoutQueue>.Value.Flush();
+            widgets.ForEach(widget => widget.Show(list, Color.White));
+        });
     }
 
     /// <summary>A sprite as such cameras show it on an object of the world's own scale.</summary>

@@ -27,6 +27,9 @@ public abstract class Renderer : Sortable
     /// <summary>Whether drawing is worth while for a camera that sees this much of the world.</summary>
     public virtual bool IsSeenIn(Rect view) => Bounds.Overlaps(view);
 
+    /// <summary>Whether a rehearsal draws it: what shows anywhere as it stands, and what shows only what it is still to emit.</summary>
+    internal virtual bool IsRehearsed => IsSeenIn(Rehearsal.Everywhere);
+
     protected override void OnEnabled()
     {
         base.OnEnabled();

@@ -124,7 +124,7 @@ public sealed partial class DrawList
     internal bool Shows(Rect area, in Matrix3x2 toPixels, in Paint paint)
     {
         var pixels = area.Transformed(toPixels);
-        return paint.Color.A > 0 && pixels.Width > 0 && pixels.Height > 0 && pixels.Overlaps(clip);
+        return (paint.Color.A > 0 || IsRehearsal) && pixels.Width > 0 && pixels.Height > 0 && pixels.Overlaps(clip);
     }
 
     private bool FillsPicture(Rect area, in Matrix3x2 toPixels)

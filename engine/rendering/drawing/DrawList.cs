@@ -12,7 +12,8 @@ public sealed partial class DrawList
 
     /// <summary>
     /// Set on a list that nobody sees, drawn only for the pixels that it makes: it leaves out nothing for lying outside the
-    /// picture, figures draw the parts that their animations may show, and the pictures that it uses wait long for their showing.
+    /// picture or for being transparent, figures draw the parts that their animations may show, and the pictures that it uses
+    /// are kept as long as a ride lasts, shown or not.
     /// </summary>
     internal bool IsRehearsal { get; init; }
 
@@ -104,7 +105,7 @@ public sealed partial class DrawList
         if (batches.Count == 0 || batches[^1].State != state)
         {
             batches.Add(new DrawBatch(state, vertices.Count, 0));
-            texture.IdleFrames = IsRehearsal ? -Atlas.FramesUntilShownAhead : 0;
+            texture.IdleFrames = IsRehearsal ? -Atlas.FramesUntilShownAhead : Math.Min(texture.IdleFrames, 0);
         }
     }
 

@@ -13,10 +13,18 @@ public sealed partial class ParticleEmitter
     /// <summary>Particles wander from the bounds, and are too few to be worth measuring.</summary>
     public override bool IsSeenIn(Rect view) => Count > 0;
 
+    internal override bool IsRehearsed => true;
+
     public override void Draw(DrawList list)
     {
         var space = worldSpace ? Matrix3x2.Identity : Owner.LocalToWorld;
         var pixelsPerUnit = list.PixelsPerUnit(space);
+        if (list.IsRehearsal)
+        {
+            Rehearse(list, space, pixelsPerUnit);
+            return;
+        }
+
         foreach (ref readonly var particle in particles.AsSpan(0, Count))
         {
             var life = particle.Age / particle.Lifetime;
@@ -29,9 +37,23 @@ public sealed partial class ParticleEmitter
             var placement = Matrix3x2.CreateRotation(heading + float.DegreesToRadians(particle.Rotation));
             placement.Translation = particle.Position;
 
-            // One density for the emitter's largest size, so that growing and shrinking rasterises nothing.
-            var region = sprite?.RegionAt(pixelsPerUnit * size.Max * particle.Scale / sprite.Size.X) ?? Atlas.Current.Dot;
+            var region = RegionOf(sprite, pixelsPerUnit, particle.Scale);
             list.Quad(region, area, placement * space, Paint with { Color = Color * particle.Tint * Ramp.At(colorOverLife, life) });
+        }
+    }
+
+    // One density for the emitter's largest size, so that growing and shrinking rasterises nothing.
+    private AtlasRegion RegionOf(Sprite? sprite, float pixelsPerUnit, float scale) =>
+        sprite?.RegionAt(pixelsPerUnit * size.Max * scale / sprite.Size.X) ?? Atlas.Current.Dot;
+
+    /// <summary>Each of the particles' pictures, as a particle born now would show it.</summary>
+    private void Rehearse(DrawList list, in Matrix3x2 space, float pixelsPerUnit)
+    {
+        var scale = worldSpace ? Owner.LocalToWorld.AxisLengths().Y : 1;
+        var area = Rect.FromCenter(Vector2.Zero, Vector2.One);
+        foreach (var sprite in sprites.DefaultIfEmpty())
+        {
+            list.Quad(RegionOf(sprite, pixelsPerUnit, scale), area, space, Paint);
         }
     }
 

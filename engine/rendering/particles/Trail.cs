@@ -24,11 +24,20 @@ public sealed class Trail : Renderer
 
     public override bool IsSeenIn(Rect view) => points.Count > 1;
 
+    internal override bool IsRehearsed => true;
+
     public void Clear() => points.Clear();
 
     public override void Draw(DrawList list)
     {
         var region = sprite?.RegionAt(list.PixelsPerUnit(Matrix3x2.Identity) * width / sprite.Size.Y) ?? Atlas.Current.Dot;
+        if (list.IsRehearsal)
+        {
+            // The ribbon that is still to come.
+            list.Quad(region, LocalBounds, Owner.LocalToWorld, Paint);
+            return;
+        }
+
         var (left, right) = Rung(0, region);
         for (var i = 1; i < points.Count; i++)
         {

@@ -14,7 +14,10 @@ public sealed class Atlas : IDisposable
     private const int FramesUntilUnused = 600;
     private const int RefinementsPerFrame = 3;
 
-    /// <summary>A picture made ahead may wait for its showing as long as a ride lasts, before it goes the way of unused ones.</summary>
+    /// <summary>
+    /// A picture made ahead is kept as long as a ride lasts, shown or not, before it goes the way of unused ones: an effect may
+    /// come back long after its first showing.
+    /// </summary>
     internal const int FramesUntilShownAhead = 60 * 60 * 10;
 
     private readonly List<AtlasPage> pages = [];
@@ -43,8 +46,8 @@ public sealed class Atlas : IDisposable
     /// <summary>The shared pages, which a window keeps on the graphics card from the moment they are made.</summary>
     public IReadOnlyList<Texture> Pages => pageTextures;
 
-    /// <summary>How many pictures have been rasterised into the atlas so far.</summary>
-    internal int Rasterised { get; private set; }
+    /// <summary>How many sprites' pictures have been rasterised so far. The glyphs of texts are not counted.</summary>
+    public int Rasterised { get; private set; }
 
     public AtlasRegion White => white ??= Add(2, 2, canvas => canvas.Clear(SKColors.White));
 
@@ -62,7 +65,6 @@ public sealed class Atlas : IDisposable
         var (texture, padded) = Reserve(Math.Max(width, 1) + 2, Math.Max(height, 1) + 2);
         var area = SKRectI.Inflate(padded, -1, -1);
         var region = texture.Draw(area, draw);
-        Rasterised++;
         texture.Extrude(area);
         texture.Changes.Add(padded);
         return region;
@@ -84,6 +86,7 @@ public sealed class Atlas : IDisposable
     /// </summary>
     internal AtlasRegion Place(int width, int height, Tiling tiling, Action<SKCanvas> draw)
     {
+        Rasterised++;
         if (tiling == Tiling.None && width * height <= LargestSharedArea && Math.Max(width, height) <= LargestSharedSide)
         {
             return Add(width, height, draw);
@@ -92,7 +95,6 @@ public sealed class Atlas : IDisposable
         var texture = new Texture(width, height, tiling);
         loose.Add(texture);
         texture.Changes.Add(SKRectI.Create(width, height));
-        Rasterised++;
         return texture.Draw(SKRectI.Create(width, height), draw);
     }
 

@@ -56,18 +56,22 @@ public class Image : Widget
     protected override void Draw(DrawList list, Color tint)
     {
         var area = Area();
-        if (emptied || area.Width <= 0 || area.Height <= 0 || (Fill != ImageFill.None && FillAmount <= 0))
+        var isSector = Fill is ImageFill.Clockwise or ImageFill.CounterClockwise;
+
+        // A rehearsal draws a bar whole, so that it is ready for every amount it may show.
+        var isWhole = Fill == ImageFill.None || FillAmount >= 1 || (list.IsRehearsal && !isSector);
+        if (emptied || area.Width <= 0 || area.Height <= 0 || (!isWhole && FillAmount <= 0 && !list.IsRehearsal))
         {
             return;
         }
 
         var matrix = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.Center) * Owner.LocalToWorld;
         var paint = PaintOf(tint);
-        if (Fill == ImageFill.None || FillAmount >= 1)
+        if (isWhole)
         {
             DrawWhole(list, area, matrix, paint);
         }
-        else if (Fill is ImageFill.Clockwise or ImageFill.CounterClockwise)
+        else if (isSector)
         {
             DrawSector(list, area, matrix, paint);
         }

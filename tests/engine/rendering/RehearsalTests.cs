@@ -38,13 +38,72 @@ public sealed class RehearsalTests
 
         // Longer than a picture that was shown once is kept for, and then the figure's first showing, a whole blink long.
         app.Step(700);
-        guard.Spawn();
+        var shown = guard.Spawn();
         var batches = 0;
         app.AfterFrame = () => batches = Math.Max(batches, FrameComposer.Current.Compose().Batches.Length);
         app.Run(0.5f);
 
+        // Out of sight for longer again, and back: what was made ahead lasts the ride, not only until its first showing.
+        shown.Active = false;
+        app.Step(700);
+        shown.Active = true;
+        app.Run(0.5f);
+
         Assert.Equal(rasterised, Atlas.Current.Rasterised);
         Assert.True(batches > 0, "The figure was not drawn.");
+    }
+
+    [Fact]
+    public void AnEffectAndTheHiddenPartsOfAScreenDrawnAheadShowWithoutRasterising()
+    {
+        // The sparks are rasterised for the largest that they grow to, the flare large enough for a texture of its own.
+        const string Fx = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 900 900">
+              <g id="flare"><circle cx="450" cy="450" r="450" fill="#ff0"/></g>
+              <g id="spark"><rect width="40" height="40" fill="#fff"/></g>
+              <g id="ribbon"><rect y="100" width="200" height="30" fill="#0ff"/></g>
+            </svg>
+            """;
+        const string Effect = """
+            ParticleEmitter: {burst: 6, duration: 0.1, lifetime: 0.4, speed: [2, 5], sprites: ['Fx#flare', 'Fx#spark'], size: [0.4, 3]}
+            children:
+              Tail: {Trail: {sprite: 'Fx#ribbon', width: 0.6}}
+            """;
+        const string Screen = """
+            Canvas: {}
+            children:
+              Warning: {active: false, UiRect: {size: [600, 120]}, Image: {sprite: 'Art#cape'}}
+              Edge: {UiRect: {anchor: stretch}, Image: {sprite: Art, color: '#ff000000'}}
+              Bar: {UiRect: {size: [300, 40]}, Image: {sprite: 'Art#badge', fill: Right, fillAmount: 0}}
+              Dial: {UiRect: {size: [90, 90]}, Image: {sprite: 'Art#eye', fill: Clockwise, fillAmount: 0}}
+            """;
+        using var app = new Driver(
+            ("Art.svg", Art), ("Fx.svg", Fx), ("Effect.yaml", Effect), ("Screen.yaml", Screen), ("Scenes/Road.yaml", "children: {Eye: {Camera: {size: 4.5}}}"));
+        app.AfterFrame = () => FrameComposer.Current.Compose();
+        app.LoadScene("Road");
+        var screen = Resources.Load<Template>("Screen")!.Spawn(null);
+        app.Step();
+
+        var effect = Resources.Load<Template>("Effect")!;
+        Rehearsal.Draw(effect.Root, Nearest, Farthest);
+        Rehearsal.DrawWidgets(screen);
+        var rasterised = Atlas.Current.Rasterised;
+
+        // Long after, a burst that flies across the view, a warning, a red edge and filling gauges.
+        app.Step(700);
+        var burst = effect.Spawn();
+        burst.TweenMove(new Vector3(3, 1, 0), 0.3f);
+        screen.Child("Warning")!.Active = true;
+        screen.Child("Edge")!.Require<Image>().Alpha = 0.4f;
+        screen.Child("Bar")!.Require<Image>().FillAmount = 0.5f;
+        screen.Child("Dial")!.Require<Image>().FillAmount = 0.3f;
+        var vertices = 0;
+        app.AfterFrame = () => vertices = Math.Max(vertices, FrameComposer.Current.Compose().Vertices.Length);
+        app.Run(0.3f);
+
+        Assert.Equal(rasterised, Atlas.Current.Rasterised);
+        Assert.True(burst.Require<ParticleEmitter>().Count > 0 && burst.Child("Tail")!.Require<Trail>().PointCount > 1, "Nothing flew.");
+        Assert.True(vertices >= (6 + 4) * 6, "The burst and the screen were not drawn.");
     }
 
     [Fact]
