@@ -5,7 +5,7 @@ public readonly record struct Crater(TerrainGenerator Segment, Vector2 Center, f
 {
     private const float SegmentLength = 51;
     private const float DropLength = 100;
-    private const float BoltScale = 8.5f;
+    internal const float BoltScale = 8.5f;
 
     /// <summary>The crater nearest to the position that stays clear of the segment's joins. Null where there is no road.</summary>
     public static Crater? At(Vector3 position, float radius, float depth)

@@ -150,6 +150,9 @@ public partial class MonsterController : CreatureController
         SoundManager.Instance.PlayEffect(deathSFX);
     }
 
+    /// <summary>What is shown where the creature dies, at its own size, or null for nothing.</summary>
+    public Template? DeathEffect => deathEffect;
+
     /// <summary>The smallest and the largest that a creature of this kind is shown, against its template.</summary>
     public static (float Smallest, float Largest) ScalesOf(ObjectType kind) => IsVaried(kind) ? (SmallestScale, LargestScale) : (1, 1);
 

@@ -28,8 +28,34 @@ public sealed partial class InGameManager
     }
 
     /// <summary>
-    /// With a window, draws once where nobody sees them the riders, what the pools bring and the landscape's roadside pictures,
-    /// at every size that the ride's camera shows them, so that their pixels are made now.
+    /// The effects that the ride may show: those that the game names, the skills' and the bursts of the creatures that the pools
+    /// bring, which are shown at their own size. A character's own skills come only with a rider who has them.
+    /// </summary>
+    private IEnumerable<(string Name, float Smallest, float Largest)> EffectsMetOnTheWay(
+        IEnumerable<(string Name, float Smallest, float Largest)> pools)
+    {
+        var tables = TableDataManager.Instance;
+        var riders = ObjectManager.Current.AIs.Select(mate => mate.Skills).Prepend(Player!.Skills).ToList();
+        var ofCharacters = (tables.TryGetCharacterDatas(out var characters) ? characters : [])
+            .SelectMany(character => character.Skill.Append(character.UltimateSkill))
+            .Select(id => (SkillType)id)
+            .ToHashSet();
+        bool IsMet(SkillType? skill) => skill is not { } type || !ofCharacters.Contains(type) || riders.Exists(held => held.ContainsSkill(type));
+
+        var skills = (tables.TryGetSkillDatas(out var rows) ? rows : []).Where(row => IsMet(row.BaseSkillType)).Select(row => row.PrefabName);
+        var bursts = pools.Select(pool => ObjectPoolManager.Current.TemplateOf(pool.Name)?.Get<MonsterController>()?.DeathEffect?.Name);
+        var named = NamedEffects.All.Where(effect => IsMet(effect.Skill)).Select(effect => (effect.Pool, effect.Smallest, effect.Largest)).ToList();
+        return named.Concat(skills.Concat(bursts)
+            .OfType<string>()
+            .Where(name => name.Length > 0 && !named.Exists(effect => effect.Pool == name))
+            .Distinct()
+            .Select(name => (name, 1f, 1f)));
+    }
+
+    /// <summary>
+    /// With a window, draws once where nobody sees them the riders, what the pools bring, the effects that the ride may show, the
+    /// landscape's roadside pictures and the run's screen with its hidden parts, at every size that the ride's camera shows them,
+    /// so that their pixels are made now.
     /// </summary>
     private void DrawAhead(List<(string Name, float Smallest, float Largest)> pools)
     {
@@ -39,7 +65,7 @@ public sealed partial class InGameManager
         }
 
         var (nearest, farthest) = camera.RideSizes;
-        foreach (var (name, smallest, largest) in pools)
+        foreach (var (name, smallest, largest) in pools.Concat(EffectsMetOnTheWay(pools).ToList()))
         {
             if (ObjectPoolManager.Current.TemplateOf(name) is { } template)
             {
@@ -58,6 +84,11 @@ public sealed partial class InGameManager
             {
                 Rehearsal.Draw(sprite, nearest / largest, farthest);
             }
+        }
+
+        if (UI_InGameScene is { } screen)
+        {
+            Rehearsal.DrawWidgets(screen.Owner);
         }
     }
 }

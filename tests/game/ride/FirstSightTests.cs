@@ -25,4 +25,32 @@ public sealed class FirstSightTests
         Assert.Contains(met, name => name.StartsWith("Monster_", StringComparison.Ordinal));
         Assert.DoesNotContain(readMidRide, path => met.Contains(path.Replace("Pools/", "")) || path.StartsWith("Sprites/Cast/", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ARunsFirstHitsKillBlastsAndWarningsFindTheirPixelsMadeUnderTheLoadingScreen()
+    {
+        using var game = new GameDriver();
+        Atlas.Current.PreparesAhead = true;
+        game.AfterFrame = () => FrameComposer.Current.Compose();
+        var run = game.StartRun(BusiestStage);
+        game.RunUntil(() => run.IsTicking && !LoadingManager.Current.IsShowLoading);
+        var rider = run.Player!;
+        rider.IsGod = true;
+        var made = Atlas.Current.Rasterised;
+
+        // A monster of the first wave struck down at the rider's side, the rider hurt and nearly dry, a crash and the boss's bolt.
+        var wave = TableDataManager.Instance.TryGetWaveData(RunSteps.StageRow(BusiestStage).Wave[0], out var row) ? row : null;
+        var place = rider.Owner.Position + new Vector3(6, 0, 0);
+        var monster = ObjectManager.Current.SpawnCreature<MonsterController>(wave!.Monster[0], place)!;
+        game.Step();
+        monster.OnDamaged(rider, monster.MaxHealth);
+        rider.OnDamaged(null, 1);
+        run.UI_InGameScene!.ScreenFeedbackActive(true);
+        Effects.Show("Fx_Explosion_2", place);
+        Effects.Show("Fx_Lightning", place, Crater.BoltScale);
+        game.Run(0.5f);
+
+        Assert.Equal(made, Atlas.Current.Rasterised);
+        Assert.False(monster.IsValid());
+    }
 }
