@@ -88,6 +88,29 @@ public class DamagedSaveTests
         Assert.Equal((Gold, Level, Stage), Progress());
     }
 
+    /// <summary>
+    /// The restore is cut off after the backup has landed and before the file it brings back has: the next launch finishes it
+    /// without asking again, and rolls back none of the files that were sound.
+    /// </summary>
+    [Fact]
+    public void ARestoreCutShortIsFinishedByTheNextLaunchForTheDamagedFileAlone()
+    {
+        using var game = Played();
+        DamageAndRelaunch(game, UserDataManager.STR_RESOURCEDATA);
+        game.SeeText("Save_Damaged_Restore");
+
+        // Its replacement can be begun but not put in place, as if the game stopped there.
+        var blocked = Directory.CreateDirectory(DataFolder.File(UserDataManager.STR_RESOURCEDATA + ".tmp")).FullName;
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.Run(1f);
+        Assert.True(File.Exists(DataFolder.File("UserDataPack.restoring")));
+        game.Relaunch(() => Directory.Delete(blocked));
+        game.ReachLobby();
+
+        Assert.Equal((Gold, Level, Stage), Progress());
+        Assert.False(File.Exists(DataFolder.File("UserDataPack.restoring")));
+    }
+
     /// <summary>Lost settings once made the device a new one, and the older backup replaced the newer progress unasked.</summary>
     [Theory]
     [InlineData("Current", Level)]
