@@ -96,19 +96,18 @@ public class DamagedSaveTests
     public void ARestoreCutShortIsFinishedByTheNextLaunchForTheDamagedFileAlone()
     {
         using var game = Played();
-        DamageAndRelaunch(game, UserDataManager.STR_RESOURCEDATA);
+        var (damaged, _) = DamageAndRelaunch(game, UserDataManager.STR_RESOURCEDATA);
         game.SeeText("Save_Damaged_Restore");
 
         // Its replacement can be begun but not put in place, as if the game stopped there.
         var blocked = Directory.CreateDirectory(DataFolder.File(UserDataManager.STR_RESOURCEDATA + ".tmp")).FullName;
         game.Follow("UI_ConfirmPopup/Confirm");
         game.Run(1f);
-        Assert.True(File.Exists(DataFolder.File("UserDataPack.restoring")));
+        Assert.Equal(damaged, File.ReadAllBytes(DataFolder.File(UserDataManager.STR_RESOURCEDATA)));
         game.Relaunch(() => Directory.Delete(blocked));
         game.ReachLobby();
 
         Assert.Equal((Gold, Level, Stage), Progress());
-        Assert.False(File.Exists(DataFolder.File("UserDataPack.restoring")));
     }
 
     /// <summary>Lost settings once made the device a new one, and the older backup replaced the newer progress unasked.</summary>
