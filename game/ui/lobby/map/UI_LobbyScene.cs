@@ -86,6 +86,11 @@ public sealed class UI_LobbyScene : UI_BasePopup
         }
 
         wasCovered = isCovered;
+
+        // Under the stage panel's dim the buttons cannot be pressed, and would only hide the nodes around the chosen one.
+        var buttonsShown = !UIManager.Instance.IsOpenPopup<UI_MapInfoPopup>(out _);
+        garageButton.Owner.Parent?.Active = buttonsShown;
+        startButton.Owner.Active = buttonsShown;
     }
 
     private static bool DrawGarageRedDot() => PartsLevelUp.IsAnyEquippedAffordable();
