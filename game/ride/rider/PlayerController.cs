@@ -95,9 +95,10 @@ public partial class PlayerController : CreatureController
         Screen?.UpdateFuelSlider(CurrentHealth, MaxHealth, false);
     }
 
-    /// <summary>Fires the character's ultimate, when it has one.</summary>
+    /// <summary>The rider celebrates a won run or slumps over a lost one, and stays so.</summary>
     public void ShowOutcome(bool won) => characterRoot?.ShowOutcome(won);
 
+    /// <summary>Fires the character's ultimate, when it has one.</summary>
     public void ActiveCharacterSKill() => Skills.GetSkill(characterSkill)?.ActivateSkill();
 
     public override void OnAttack() => CurrentState = PlayerState.Attack;
