@@ -10,8 +10,12 @@ public static class BackendServer
 {
     public const string DatabaseFileName = "backend.db";
 
-    /// <summary>Returns at once. Errors of the server's own go to <paramref name="report"/>, from any thread.</summary>
-    public static LoopbackServer Start(string folder, TimeProvider time, Action<Exception> report) => new(report, builder =>
+    /// <summary>
+    /// Returns at once. Errors of the server's own go to <paramref name="report"/>, and requests refused for a limit to
+    /// <paramref name="warn"/>, both from any thread.
+    /// </summary>
+    public static LoopbackServer Start(
+        string folder, TimeProvider time, BackendSettings settings, Action<Exception> report, Action<string> warn) => new(report, builder =>
     {
         var modules = typeof(BackendServer).Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBackendModule)))
@@ -20,6 +24,8 @@ public static class BackendServer
 
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(time);
+        builder.Services.AddSingleton(settings);
+        builder.Services.AddSingleton(new Warnings(warn, time));
         builder.Services.AddSingleton(_ => new Database(Path.Combine(folder, DatabaseFileName), modules.Select(module => module.Schema)));
         modules.ForEach(module => module.AddServices(builder.Services));
 

@@ -8,10 +8,11 @@ namespace Rimfall.Backend;
 /// <summary>The account server's routes. Every code is sent under HTTP 200, except a bad token's.</summary>
 internal sealed class AccountModule : IBackendModule
 {
-    public string Schema => $"{AccountStore.Schema};\n{TokenSigner.Schema}";
+    public string Schema => $"{AccountStore.Schema};\n{RenewalStore.Schema};\n{TokenSigner.Schema}";
 
-    public void AddServices(IServiceCollection services) =>
-        services.AddSingleton<TokenSigner>().AddSingleton<AccountStore>().AddSingleton<AccountService>();
+    public void AddServices(IServiceCollection services) => services
+        .AddSingleton<TokenSigner>().AddSingleton<RenewalStore>().AddSingleton<AccountStore>().AddSingleton<AccountService>()
+        .AddSingleton<DescriptionGrants>();
 
     public void MapRoutes(IEndpointRouteBuilder routes)
     {

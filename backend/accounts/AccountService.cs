@@ -1,45 +1,50 @@
 using System.Text.Json;
+using Microsoft.AspNetCore.Http;
 
 namespace Rimfall.Backend;
 
 /// <summary>The account protocol. Each operation answers its payload, or throws a <see cref="RefusalException"/>.</summary>
-internal sealed class AccountService(AccountStore store, TokenSigner signer)
+internal sealed class AccountService(
+    AccountStore store, RenewalStore renewals, TokenSigner signer, BackendSettings settings, DescriptionGrants grants, Warnings warnings)
 {
     public async Task<object?> AuthenticateAsync(AccountRequest request)
     {
-        var (platform, uuid) = (request["platformType"], request["uuid"]);
+        var (platform, uuid, gameId) = (request["platformType"], UuidOf(request), GameOf(request));
         var identity = platform == Identity.Guest
-            ? new Identity(request.GameId, platform, uuid)
-            : await VerifyIdentityAsync(request.GameId, platform, request.Find("platformCredentials"));
+            ? new Identity(gameId, platform, uuid)
+            : await VerifyIdentityAsync(gameId, platform, request.Find("platformCredentials"));
         var (accountId, refreshToken, isNewAccount) = store.LogIn(identity, uuid);
         var (accessToken, idToken) = IssueTokens(accountId);
         return new { accountId, idToken, accessToken, refreshToken, isNewAccount };
     }
 
-    /// <summary>The one request for which an expired access token will do.</summary>
+    /// <summary>The one request for which an expired access token will do. The refresh token serves once.</summary>
     public async Task<object?> ReissueAsync(AccountRequest request)
     {
+        var uuid = request.Find("uuid") is null ? "" : UuidOf(request);
         if (await signer.VerifyBearerAsync(request.Http, Issuers.Access) is not { Subject: var accountId }
             || (await signer.VerifyAsync(request.Find("accessToken"), Issuers.Access))?.Subject != accountId
-            || request.Find("refreshToken") is not { } refreshToken
-            || !store.HasRefreshToken(accountId, refreshToken))
+            || request.Find("refreshToken") is not { } refreshToken)
         {
             throw new RefusalException(ResultCode.InvalidToken);
         }
 
-        var (accessToken, idToken) = IssueTokens(accountId);
-        return new { accessToken, refreshToken, idToken };
+        return renewals.Renew(accountId, refreshToken, uuid, next =>
+        {
+            var (accessToken, idToken) = IssueTokens(accountId);
+            return new { accessToken, refreshToken = next, idToken };
+        }) ?? throw new RefusalException(ResultCode.InvalidToken);
     }
 
     public object ListPlatforms(AccountRequest request)
     {
-        RequireGame(request["accountId"], request.GameId);
+        RequireGame(request["accountId"], GameOf(request));
         return store.PlatformsOf(request["accountId"]).Select(platformType => new { platformType });
     }
 
     public object ListDeviceAccounts(AccountRequest request)
     {
-        var (uuid, gameId) = (request["uuid"], request.GameId);
+        var (uuid, gameId) = (UuidOf(request), GameOf(request));
         return store.AccountsOf(uuid, gameId)
             .Select(row => new { id = row.Id, accountId = row.AccountId, uuid, gameId, createdDate = row.Created });
     }
@@ -47,8 +52,14 @@ internal sealed class AccountService(AccountStore store, TokenSigner signer)
     public async Task<object?> LinkAsync(AccountRequest request, bool mayTakeOver)
     {
         var accountId = await AuthorizeAsync(request);
-        RequireGame(accountId, request.GameId);
-        var identity = await VerifyIdentityAsync(request.GameId, request["newPlatformType"], request.Find("newPlatformCredentials"));
+        var gameId = GameOf(request);
+        RequireGame(accountId, gameId);
+        var identity = await VerifyIdentityAsync(gameId, request["newPlatformType"], request.Find("newPlatformCredentials"));
+        if (!mayTakeOver && store.OtherHolderOf(identity, accountId) is { } holder)
+        {
+            grants.Allow(accountId, holder);
+        }
+
         store.Link(accountId, identity, mayTakeOver);
         return null;
     }
@@ -80,6 +91,22 @@ internal sealed class AccountService(AccountStore store, TokenSigner signer)
     private (string Access, string Id) IssueTokens(string accountId) =>
         (signer.Issue(Issuers.Access, accountId), signer.Issue(Issuers.Id, accountId));
 
+    /// <summary>Requests of another game are refused before they can make an account.</summary>
+    private int GameOf(AccountRequest request) =>
+        request.GameId == settings.GameId ? request.GameId : throw new RefusalException(ResultCode.NotFoundGame);
+
+    private string UuidOf(AccountRequest request)
+    {
+        var uuid = request["uuid"];
+        if (uuid.Length > settings.MaxUuidLength)
+        {
+            warnings.Once("uuid", $"A device id of {uuid.Length} characters was refused.");
+            throw new BadHttpRequestException("The device id is too long.", StatusCodes.Status413PayloadTooLarge);
+        }
+
+        return uuid;
+    }
+
     private void RequireGame(string accountId, int gameId)
     {
         if (store.GameOf(accountId) != gameId)
@@ -92,6 +119,7 @@ internal sealed class AccountService(AccountStore store, TokenSigner signer)
     private async Task<string> AuthorizeAsync(AccountRequest request) =>
         await signer.VerifyBearerAsync(request.Http, Issuers.Access) is { IsExpired: false, Subject: var accountId }
         && accountId == request["accountId"]
+        && store.Exists(accountId)
             ? accountId
             : throw new RefusalException(ResultCode.InvalidToken);
 

@@ -1,10 +1,9 @@
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Rimfall.Backend;
 
-/// <summary>Accounts, the identities that lead to them, the devices they were used on, and their refresh tokens.</summary>
-internal sealed class AccountStore(Database database, TimeProvider time)
+/// <summary>Accounts, the identities that lead to them, the devices they were used on, and their chains of renewals.</summary>
+internal sealed class AccountStore(Database database, TimeProvider time, RenewalStore renewals)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, game INTEGER NOT NULL, created TEXT NOT NULL);
@@ -14,14 +13,10 @@ internal sealed class AccountStore(Database database, TimeProvider time)
             PRIMARY KEY (game, platform, user));
         CREATE TABLE IF NOT EXISTS devices (
             id INTEGER PRIMARY KEY, uuid TEXT NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            created TEXT NOT NULL, UNIQUE (uuid, account));
-        CREATE TABLE IF NOT EXISTS refresh_tokens (
-            id INTEGER PRIMARY KEY, hash BLOB NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE)
+            created TEXT NOT NULL, UNIQUE (uuid, account))
         """;
 
     private const int AccountIdLength = 20;
-    private const int RefreshTokenLength = 64;
-    private const int RefreshTokensPerAccount = 32;
 
     private string Now => time.GetUtcNow().UtcDateTime.ToString("O");
 
@@ -37,18 +32,13 @@ internal sealed class AccountStore(Database database, TimeProvider time)
 
         var accountId = known ?? Create(identity);
         database.Execute("INSERT OR IGNORE INTO devices (uuid, account, created) VALUES ($1, $2, $3)", uuid, accountId, Now);
-        return (accountId, IssueRefreshToken(accountId), known == null);
+        return (accountId, renewals.StartChain(accountId), known == null);
     });
 
     public bool Exists(string accountId) => GameOf(accountId) != null;
 
     public int? GameOf(string accountId) =>
         database.Query<int?>("SELECT game FROM accounts WHERE id = $1", row => row.GetInt32(0), accountId).FirstOrDefault();
-
-    public bool HasRefreshToken(string accountId, string refreshToken) =>
-        database
-            .Query("SELECT 1 FROM refresh_tokens WHERE account = $1 AND hash = $2", _ => true, accountId, Hash(refreshToken))
-            .Count > 0;
 
     /// <summary>In the order they were linked.</summary>
     public List<string> PlatformsOf(string accountId) =>
@@ -85,9 +75,16 @@ internal sealed class AccountStore(Database database, TimeProvider time)
         return database.Execute("DELETE FROM identities WHERE account = $1 AND platform = $2", accountId, platform);
     });
 
-    public void Delete(string accountId) => database.Execute("DELETE FROM accounts WHERE id = $1", accountId);
+    /// <summary>Its chains of renewals end with it.</summary>
+    public void Delete(string accountId) => database.InTransaction(() =>
+    {
+        renewals.EndAll(accountId);
+        return database.Execute("DELETE FROM accounts WHERE id = $1", accountId);
+    });
 
-    private static byte[] Hash(string refreshToken) => SHA256.HashData(Encoding.UTF8.GetBytes(refreshToken));
+    /// <summary>The account that holds the identity, if another does.</summary>
+    public string? OtherHolderOf(Identity identity, string accountId) =>
+        HolderOf(identity)?.AccountId is { } holder && holder != accountId ? holder : null;
 
     private Holder? HolderOf(Identity identity) => database.Query(
         "SELECT account, linked FROM identities WHERE game = $1 AND platform = $2 AND user = $3",
@@ -103,17 +100,6 @@ internal sealed class AccountStore(Database database, TimeProvider time)
 
     private int Assign(Identity identity, string accountId) => database.Execute(
         "INSERT OR REPLACE INTO identities VALUES ($1, $2, $3, $4, $5)", identity.GameId, identity.Platform, identity.UserId, accountId, Now);
-
-    /// <summary>One for each login. A renewal keeps it, so that an answer lost on the way cannot lock the player out.</summary>
-    private string IssueRefreshToken(string accountId)
-    {
-        var token = RandomNumberGenerator.GetHexString(RefreshTokenLength);
-        database.Execute("INSERT INTO refresh_tokens (hash, account) VALUES ($1, $2)", Hash(token), accountId);
-        database.Execute(
-            "DELETE FROM refresh_tokens WHERE id IN (SELECT id FROM refresh_tokens WHERE account = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
-            accountId, RefreshTokensPerAccount);
-        return token;
-    }
 
     private sealed record Holder(string AccountId, string LinkedDate);
 }

@@ -8,6 +8,7 @@ internal enum ResultCode
     InvalidToken = 100,
     InvalidPlatformCredentials = 101,
     NotFoundAccount = 200,
+    NotFoundGame = 300,
     NotFoundPlatform = 400,
     DuplicatePlatform = 401,
     LastPlatform = 402,

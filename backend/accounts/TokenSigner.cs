@@ -50,7 +50,7 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
             ValidateLifetime = false,
         });
         return result is { IsValid: true, SecurityToken: JsonWebToken jwt }
-            ? new VerifiedToken(jwt.Subject, IsExpired: jwt.GetPayloadValue<long>("exp") <= Now)
+            ? new VerifiedToken(jwt.Subject, IsExpired: jwt.GetPayloadValue<long>("exp") <= Now, jwt.GetPayloadValue<long>("iat"))
             : null;
     }
 

@@ -14,12 +14,19 @@ internal sealed class VendorModule : IBackendModule
     {
         var signer = routes.ServiceProvider.GetRequiredService<TokenSigner>();
         var store = routes.ServiceProvider.GetRequiredService<AccountStore>();
+        var settings = routes.ServiceProvider.GetRequiredService<BackendSettings>();
+        var time = routes.ServiceProvider.GetRequiredService<TimeProvider>();
 
         routes.MapPost("/vendors/identity", Granting(request => Task.FromResult(Identify(request, signer))));
         routes.MapPost("/vendors/cloud-sign-in", Granting(async request =>
             await signer.VerifyAsync(request.Find("token"), Issuers.Custom) is { IsExpired: false } token ? CloudUser(token) : null));
+
+        // A cloud token renews itself however often, but not one older than a refresh token may grow.
         routes.MapPost("/vendors/cloud-refresh", Granting(async request =>
-            await signer.VerifyAsync(request.Find("token"), Issuers.Cloud) is { } token ? CloudUser(token) : null));
+            await signer.VerifyAsync(request.Find("token"), Issuers.Cloud) is { } token
+            && time.GetUtcNow().ToUnixTimeSeconds() - token.IssuedAt <= settings.RefreshTokenLifetime.TotalSeconds
+                ? CloudUser(token)
+                : null));
 
         Grant? CloudUser(VerifiedToken token) =>
             store.Exists(token.Subject) ? new Grant(token.Subject, signer.Issue(Issuers.Cloud, token.Subject)) : null;

@@ -15,8 +15,17 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
             PRIMARY KEY (bucket, name))
         """;
 
-    public void Put(string bucket, string name, byte[] content)
+    /// <summary>False, and nothing written, when the owner's objects would come to more than the quota with this one.</summary>
+    public bool Put(string bucket, string name, byte[] content, string owner, long quota) => database.InTransaction(() =>
     {
+        var others = database.Query(
+            "SELECT coalesce(sum(length(content)), 0) FROM objects WHERE name GLOB $1 AND NOT (bucket = $2 AND name = $3)",
+            row => row.GetInt64(0), $"{StoreAccess.Prefix}*/{owner}/*", bucket, name)[0];
+        if (others + content.Length > quota)
+        {
+            return false;
+        }
+
         var now = time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
         database.Execute(
             """
@@ -24,7 +33,8 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
             ON CONFLICT DO UPDATE SET updated = $3, md5 = $4, crc32c = $5, content = $6
             """,
             bucket, name, now, Convert.ToBase64String(MD5.HashData(content)), Crc32C(content), content);
-    }
+        return true;
+    });
 
     public byte[]? Content(string bucket, string name) => database
         .Query("SELECT content FROM objects WHERE bucket = $1 AND name = $2", row => (byte[])row[0], bucket, name)

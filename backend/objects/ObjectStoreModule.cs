@@ -7,7 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Rimfall.Backend;
 
-/// <summary>Upload, download and metadata of objects. Its client sends no credential, so it belongs on loopback only.</summary>
+/// <summary>Upload, download and metadata of objects, each for its owner alone (<see cref="StoreAccess"/>).</summary>
 internal sealed class ObjectStoreModule : IBackendModule
 {
     private const int MaxObjectBytes = 16 * 1024 * 1024;
@@ -15,16 +15,19 @@ internal sealed class ObjectStoreModule : IBackendModule
 
     public string Schema => ObjectStore.Schema;
 
-    public void AddServices(IServiceCollection services) => services.AddSingleton<ObjectStore>();
+    public void AddServices(IServiceCollection services) => services.AddSingleton<ObjectStore>().AddSingleton<StoreAccess>();
 
     public void MapRoutes(IEndpointRouteBuilder routes)
     {
-        var store = routes.ServiceProvider.GetRequiredService<ObjectStore>();
-        routes.MapPost("/v0/b/{bucket}/o", context => UploadAsync(context, store));
-        routes.MapGet("/v0/b/{bucket}/o/{name}", context => DownloadAsync(context, store));
+        var services = routes.ServiceProvider;
+        var (store, access) = (services.GetRequiredService<ObjectStore>(), services.GetRequiredService<StoreAccess>());
+        var (settings, warnings) = (services.GetRequiredService<BackendSettings>(), services.GetRequiredService<Warnings>());
+        routes.MapPost("/v0/b/{bucket}/o", context => UploadAsync(context, store, access, settings, warnings));
+        routes.MapGet("/v0/b/{bucket}/o/{name}", context => DownloadAsync(context, store, access));
     }
 
-    private static async Task UploadAsync(HttpContext context, ObjectStore store)
+    private static async Task UploadAsync(
+        HttpContext context, ObjectStore store, StoreAccess access, BackendSettings settings, Warnings warnings)
     {
         var query = context.Request.Query;
         if (query["uploadType"] != "media" || query["name"] is not [{ Length: > 0 and <= MaxNameLength } name])
@@ -32,24 +35,42 @@ internal sealed class ObjectStoreModule : IBackendModule
             throw new BadHttpRequestException("An upload needs uploadType=media and one name.");
         }
 
+        var (owner, refusal) = await access.CheckAsync(context.Request, name, isDescription: false);
+        if (owner == null)
+        {
+            await Results.StatusCode(refusal).ExecuteAsync(context);
+            return;
+        }
+
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxObjectBytes;
         using var content = new MemoryStream();
         await context.Request.Body.CopyToAsync(content, context.RequestAborted);
-        store.Put(BucketOf(context), name, content.ToArray());
+        if (!store.Put(BucketOf(context), name, content.ToArray(), owner, settings.StoreQuotaBytes))
+        {
+            warnings.Once($"quota {owner}", $"An upload of {content.Length} bytes was refused: account {owner} is at its quota.");
+            await Results.StatusCode(StatusCodes.Status413PayloadTooLarge).ExecuteAsync(context);
+            return;
+        }
+
         await context.Response.WriteAsJsonAsync(store.Metadata(BucketOf(context), name));
     }
 
-    private static Task DownloadAsync(HttpContext context, ObjectStore store)
+    private static async Task DownloadAsync(HttpContext context, ObjectStore store, StoreAccess access)
     {
         var bucket = BucketOf(context);
         var name = NameOf(context);
-        var answer = (string?)context.Request.Query["alt"] switch
+        var form = (string?)context.Request.Query["alt"];
+        if (form is not ("media" or "json" or null))
         {
-            "media" => store.Content(bucket, name) is { } content ? Results.Bytes(content) : null,
-            "json" or null => store.Metadata(bucket, name) is { } metadata ? Results.Json(metadata) : null,
-            _ => Results.BadRequest(),
-        };
-        return (answer ?? Results.NotFound()).ExecuteAsync(context);
+            await Results.BadRequest().ExecuteAsync(context);
+            return;
+        }
+
+        var (owner, refusal) = await access.CheckAsync(context.Request, name, isDescription: form != "media");
+        var answer = owner == null ? Results.StatusCode(refusal)
+            : form == "media" ? store.Content(bucket, name) is { } content ? Results.Bytes(content) : null
+            : store.Metadata(bucket, name) is { } metadata ? Results.Json(metadata) : null;
+        await (answer ?? Results.NotFound()).ExecuteAsync(context);
     }
 
     private static string BucketOf(HttpContext context) => (string)context.GetRouteValue("bucket")!;

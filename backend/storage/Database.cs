@@ -10,6 +10,7 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
 
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
+    private bool _isInTransaction;
 
     private SqliteConnection Connection => _connection ??= OpenOrStartAfresh();
 
@@ -39,15 +40,31 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
         }
     }
 
-    /// <summary>All the statements of <paramref name="work"/> take effect or none, and no other request comes between them.</summary>
+    /// <summary>
+    /// All the statements of <paramref name="work"/> take effect or none, and no other request comes between them. Work inside
+    /// work belongs to the outer transaction.
+    /// </summary>
     public T InTransaction<T>(Func<T> work)
     {
         lock (_gate)
         {
+            if (_isInTransaction)
+            {
+                return work();
+            }
+
             using var transaction = Connection.BeginTransaction();
-            var result = work();
-            transaction.Commit();
-            return result;
+            _isInTransaction = true;
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                _isInTransaction = false;
+            }
         }
     }
 

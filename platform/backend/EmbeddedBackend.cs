@@ -10,8 +10,12 @@ public sealed class EmbeddedBackend : IDisposable
     public const string HostName = "backend.localhost";
     public const string FolderName = "backend";
 
-    private readonly LoopbackServer _server =
-        BackendServer.Start(DataFolder.File(FolderName), Clock.Provider, error => HostLog.Exception(error, "Backend"));
+    private readonly LoopbackServer _server = BackendServer.Start(
+        DataFolder.File(FolderName),
+        Clock.Provider,
+        new BackendSettings(TarvexConfig.Game.Id),
+        error => HostLog.Exception(error, "Backend"),
+        warning => HostLog.Warning("Backend: " + warning));
 
     public IPEndPoint Address => _server.Address;
 

@@ -1,13 +1,36 @@
+using System.Security.Cryptography;
+
 namespace Rimfall.Platform;
 
-/// <summary>Who the Google and Apple stand-ins take the player for: always the same person, until a file names another.</summary>
+/// <summary>
+/// Who the Google and Apple stand-ins take the player for: always the same person, until a file names another. The identity
+/// comes from a secret that this installation keeps in its protected store, so it can be claimed from here alone.
+/// </summary>
 public static class LocalIdentity
 {
     public const string FileName = "sign-in-name.txt";
+
+    private const string SecretKey = "rimfall.sign-in.secret";
+    private const int SecretBytes = 32;
 
     public static string Name =>
         File.Exists(DataFolder.File(FileName)) ? File.ReadAllText(DataFolder.File(FileName)).Trim() : "";
 
     internal static Task<VendorGrant> ProveAsync(string platform, string audience) =>
-        VendorGrant.RequestAsync("identity", new { platform, audience, secret = $"{Device.Id}/{Name}" });
+        VendorGrant.RequestAsync("identity", new { platform, audience, secret = $"{Secret}/{Name}" });
+
+    private static string Secret
+    {
+        get
+        {
+            if (ProtectedStore.Get(SecretKey) is { Length: > 0 } known)
+            {
+                return known;
+            }
+
+            var made = Convert.ToHexString(RandomNumberGenerator.GetBytes(SecretBytes));
+            ProtectedStore.Set(SecretKey, made);
+            return made;
+        }
+    }
 }

@@ -2,8 +2,11 @@ using Tarvex.Authentications;
 using Tarvex.Authentications.AuthSessionManagement;
 using Tarvex.Authentications.TarvexAuth;
 using Tarvex.Authentications.TarvexAuth.AuthProvider.SignInWithGoogle;
+using Tarvex.Authentications.TarvexAuth.Client;
+using Tarvex.Authentications.TarvexAuth.Client.Dto;
 using Tarvex.Authentications.TarvexAuth.Dto;
 using Tarvex.CloudBackend;
+using Tarvex.Config;
 using Tarvex.Logging;
 using static Tarvex.Authentications.AuthAccountService;
 using static Tarvex.Authentications.AuthPlatformType;
@@ -179,6 +182,39 @@ public sealed class AccountFlowTests : IDisposable
 
         Assert.Equal(((EResultCode)code, false), (_app.Await(LogInAsync(Guest)), HasLoginHistory));
         Assert.DoesNotContain(_app.Log, entry => entry.Message.Contains("<html>"));
+    }
+
+    [Fact]
+    public void A_renewal_by_the_bearer_step_beside_the_agents_own_lands_both_and_the_chain_goes_on()
+    {
+        LogIn(Guest);
+        var backend = _app.Backend;
+        var stored = AuthAccountService.AuthToken;
+
+        // The bearer step renews with what it read from the store, as the agent does, and neither waits for the other.
+        var input = new ReissueInputDto(false, stored.accessToken, stored.refreshToken, TarvexUUID.GetUniqueId());
+        var bearerStep = new AuthClient().ReissueAsync(input);
+        var agent = AuthAgent.DefaultInstance.ReissueAuthTokenAsync(default(AuthToken));
+        _app.Await(Task.WhenAll(bearerStep, agent));
+        var (first, second) = (_app.Await(bearerStep), _app.Await(agent));
+
+        Assert.Equal(2, backend.Requests.Count(request => request.Target == Routes.Reissue));
+        Assert.Equal((0, 0), (first.resultCode, second.ResultCode));
+        Assert.Equal(first.result.refreshToken, AuthAccountService.AuthToken.refreshToken);
+        _app.WallClock.Advance(TimeSpan.FromMinutes(5));
+        Assert.True(_app.Await(AuthAgent.DefaultInstance.ReissueAuthTokenAsync(default(AuthToken))).Success);
+    }
+
+    [Fact]
+    public void A_login_older_than_its_renewal_still_comes_back_silently_but_reaches_the_servers_no_more()
+    {
+        var guest = LogIn(Guest);
+        _app.WallClock.Advance(TimeSpan.FromDays(365));
+        _app.Relaunch();
+        Start();
+
+        Assert.Equal((EResultCode.Success, guest, null), (_app.Await(LoginSilentlyAsync()), AccountId, CloudUser));
+        Assert.Equal(EResultCode.InvalidToken, (EResultCode)_app.Await(AuthAgent.DefaultInstance.ReissueAuthTokenAsync(default(AuthToken))).ResultCode);
     }
 
     [Fact]

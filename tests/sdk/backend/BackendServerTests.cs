@@ -9,6 +9,7 @@ public sealed class BackendServerTests : IDisposable
 {
     private const string Upload = "POST /v0/b/x/o?uploadType=media&name=a HTTP/1.1";
     private const string Nothing = "\r\nContent-Length: 0";
+    private const string Time = "GET /tarvex-servertime HTTP/1.1";
 
     private readonly TemporaryFolder _folder = new();
     private readonly List<Exception> _errors = [];
@@ -19,9 +20,9 @@ public sealed class BackendServerTests : IDisposable
     [InlineData("rubbish", 400)]
     [InlineData("POST /v0/b/x/o?uploadType=media HTTP/1.1" + Nothing, 400)]
     [InlineData("POST /v0/b/x/o?name=a HTTP/1.1" + Nothing, 400)]
-    [InlineData(Upload + "\r\nContent-Length: 999999999", 413)]
+    [InlineData(Upload + "\r\nContent-Length: 999999999", 401)]
     [InlineData("GET /v0/b/x/o/a?alt=xml HTTP/1.1", 400)]
-    [InlineData("GET /v0/b/x/o/..%2fbackend.db?alt=media HTTP/1.1", 404)]
+    [InlineData("GET /v0/b/x/o/..%2fbackend.db?alt=media HTTP/1.1", 401)]
     [InlineData("DELETE /tarvex-servertime HTTP/1.1", 405)]
     [InlineData("POST /api/v2/auth HTTP/1.1" + Nothing, 400)]
     [InlineData("GET /api/v1/auth/platforms HTTP/1.1", 200)]
@@ -31,8 +32,8 @@ public sealed class BackendServerTests : IDisposable
     [InlineData("POST / HTTP/1.1" + Nothing, 400)]
     public void A_bad_request_is_refused_and_the_server_goes_on(string request, int status)
     {
-        using var server = BackendServer.Start(_folder.Path, TimeProvider.System, _errors.Add);
-        Assert.Equal([status, 200], [Send(server.Address, request), Send(server.Address, Upload + Nothing)]);
+        using var server = Start();
+        Assert.Equal([status, 200], [Send(server.Address, request), Send(server.Address, Time)]);
         Assert.Empty(_errors);
     }
 
@@ -40,11 +41,13 @@ public sealed class BackendServerTests : IDisposable
     public void A_damaged_database_is_set_aside()
     {
         var file = _folder.Write(BackendServer.DatabaseFileName, new string('x', 5000));
-        using var server = BackendServer.Start(_folder.Path, TimeProvider.System, _errors.Add);
+        using var server = Start();
 
-        Assert.Equal(200, Send(server.Address, Upload + Nothing));
+        Assert.Equal(200, Send(server.Address, "GET /api/v1/auth/platforms?accountId=a&gameId=41 HTTP/1.1"));
         Assert.Equal(new string('x', 5000), File.ReadAllText(file + ".damaged"));
     }
+
+    private LoopbackServer Start() => BackendServer.Start(_folder.Path, TimeProvider.System, new BackendSettings(41), _errors.Add, _ => { });
 
     private static int Send(IPEndPoint server, string head)
     {

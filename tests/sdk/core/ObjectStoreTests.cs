@@ -1,4 +1,7 @@
 using Rimfall.Platform;
+using Tarvex.Authentications;
+using Tarvex.Authentications.TarvexAuth.Dto;
+using Tarvex.CloudBackend;
 using Tarvex.Config;
 using Tarvex.Networking;
 using Tarvex.Scripting.CloudStorage;
@@ -11,8 +14,12 @@ public sealed class ObjectStoreTests : IDisposable
 {
     private readonly GameDriver _app = new();
 
-    private static FirebaseStorageService Store => CloudStorageService.GetService<FirebaseStorageService>()
-        ?? CloudStorageService.Regist<FirebaseStorageService>(77, TarvexServerConfig.Current.StoreBaseUrl, 60);
+    public ObjectStoreTests() => LogIn();
+
+    private static FirebaseStorageService Store => CloudStorageService.GetService<FirebaseStorageService>() ?? Register();
+
+    /// <summary>The store takes only the signed-in player's own names.</summary>
+    private static string Own(string name) => $"Users/CustomDataPack/{AuthAccountService.AccountId}/{name}";
 
     public void Dispose() => _app.Dispose();
 
@@ -20,15 +27,17 @@ public sealed class ObjectStoreTests : IDisposable
     public void Names_are_escaped_byte_by_byte() => Assert.Equal("a%2fb+%c3%a9%2b(~)*.-_", ObjectName.Escape("a/b é+(~)*.-_"));
 
     [Theory]
-    [InlineData("Users/CustomDataPack/7/UserDataPack.dat", "UserDataPack.dat")]
+    [InlineData("UserDataPack.dat", "UserDataPack.dat")]
     [InlineData("../../a b+c%2f'é?#&.dat", "a b+c%2f'é?#&.dat")]
-    public void An_object_comes_back_unchanged_after_a_relaunch(string name, string shortName)
+    public void An_object_comes_back_unchanged_after_a_relaunch(string ownName, string shortName)
     {
+        var name = Own(ownName);
         var content = new byte[300_000];
         new Random(1).NextBytes(content);
         _app.Await(Store.UploadStringAsync("replaced", name));
         Assert.Equal(200, _app.Await(Store.UploadStreamAsync(new MemoryStream(content) { Position = 9 }, name)).ResponseCode);
         _app.Relaunch();
+        LogIn();
 
         var progress = new Reports();
         Assert.Equal(content, _app.Await(Store.DownloadBytesAsync(name, progress)).Value);
@@ -45,13 +54,13 @@ public sealed class ObjectStoreTests : IDisposable
     public void A_download_goes_into_the_callers_stream_whatever_the_receive_buffer(ushort bufferSize)
     {
         var content = Enumerable.Range(0, 10_000).Select(i => (byte)i).ToArray();
-        _app.Await(Store.UploadBytesAsync(content, "name"));
+        _app.Await(Store.UploadBytesAsync(content, Own("name")));
         DownloadHandlerFactory.BufferSize = bufferSize;
         Assert.Throws<ArgumentException>(() => DownloadHandlerFactory.BufferSize = 4098);
         using var stream = new MemoryStream();
         stream.WriteByte(7);
 
-        Assert.Equal(RequestOutcome.Success, _app.Await(Store.DownloadStreamAsync(stream, "name")).Result);
+        Assert.Equal(RequestOutcome.Success, _app.Await(Store.DownloadStreamAsync(stream, Own("name"))).Result);
 
         stream.WriteByte(9);
         Assert.Equal([7, .. content, 9], stream.ToArray());
@@ -60,7 +69,7 @@ public sealed class ObjectStoreTests : IDisposable
     [Fact]
     public void Missing_objects_and_cancelling_are_answers_but_bad_arguments_and_rubbish_are_errors()
     {
-        var missing = _app.Await(Store.GetMetadataAsync("none"));
+        var missing = _app.Await(Store.GetMetadataAsync(Own("none")));
         Assert.Equal((RequestOutcome.ProtocolError, FirebaseStorageResponseCode.NotFound), (missing.Result, missing.ErrorCode));
         Assert.True(missing.Value.Empty);
 
@@ -79,13 +88,13 @@ public sealed class ObjectStoreTests : IDisposable
         Assert.NotNull(Store);
         using var storage = DataStorageFactory.Create("backed up", "Note");
         storage.Save();
-        _app.Await(storage.UploadFirebaseCloudAsync("note"));
+        _app.Await(storage.UploadFirebaseCloudAsync(Own("note")));
         storage.Value = "newer";
         storage.Save();
 
         (RequestOutcome, long, string?) Restore()
         {
-            var result = _app.Await(storage.DownloadFirebaseCloudAsync("note"));
+            var result = _app.Await(storage.DownloadFirebaseCloudAsync(Own("note")));
             storage.Load();
             return (result.Result, result.ResponseCode, storage.Value);
         }
@@ -106,6 +115,42 @@ public sealed class ObjectStoreTests : IDisposable
         _app.Backend.Answer("/v0", context => Task.Delay(Timeout.Infinite, context.RequestAborted));
         Store.TimeoutSecond = 1;
         Assert.Equal("ConnectionError\n0 | Request timeout", _app.Await(Store.UploadStringAsync("text", "name")).ToString());
+    }
+
+    [Fact]
+    public void Each_request_carries_the_players_token_and_a_refused_one_is_asked_anew_once()
+    {
+        var (name, backend) = (Own("note"), _app.Backend);
+        Assert.Equal(200, _app.Await(Store.UploadStringAsync("kept", name)).ResponseCode);
+        _app.WallClock.Advance(TimeSpan.FromHours(2));
+        using var stream = new MemoryStream();
+        stream.WriteByte(7);
+        Assert.Equal(200, _app.Await(Store.DownloadStreamAsync(stream, name)).ResponseCode);
+        Assert.Equal([7, .. "kept"u8.ToArray()], stream.ToArray());
+        Assert.Equal(1, backend.Requests.Count(request => request.Target.Contains("cloud-refresh")));
+
+        Services.Get<ICloudAuth>().SignOut();
+        backend.Answer("/custom-token", 503, "");
+        var stores = backend.Requests.Count(request => request.Target.StartsWith("/v0"));
+        Assert.Equal(401, _app.Await(Store.DownloadStringAsync(name)).ResponseCode);
+        Assert.Equal(stores + 1, backend.Requests.Count(request => request.Target.StartsWith("/v0")));
+
+        backend.BringBack();
+        Assert.Equal("kept", _app.Await(Store.DownloadStringAsync(name)).Value);
+    }
+
+    private static FirebaseStorageService Register()
+    {
+        var store = CloudStorageService.Regist<FirebaseStorageService>(77, TarvexServerConfig.Current.StoreBaseUrl, 60);
+        store.IdTokenSource = AuthAccountService.GetCloudIdTokenAsync;
+        return store;
+    }
+
+    private void LogIn()
+    {
+        _app.Step();
+        AuthAccountService.Initialize(new AuthProviderBuilder().UseSignInWithGuest());
+        Assert.Equal(EResultCode.Success, _app.Await(AuthAccountService.LogInAsync(AuthPlatformType.Guest)));
     }
 
     private sealed class Reports : List<float>, IProgress<float>

@@ -1,3 +1,4 @@
+using Tarvex.Authentications;
 using Tarvex.Scripting.CloudStorage;
 using Tarvex.Scripting.CloudStorage.Firebase;
 using Tarvex.Scripting.LocalSave;
@@ -38,8 +39,23 @@ public static partial class UserDataManager
         }
 
         using var pack = BackupPack.Write(storages);
-        var answer = await Service.UploadStreamAsync(pack, GetCloundFilePackName());
-        return answer.ErrorCode == FirebaseStorageResponseCode.OK;
+        var name = GetCloundFilePackName();
+        var answer = await Service.UploadStreamAndDescribeAsync(pack, name);
+        return answer.ErrorCode == FirebaseStorageResponseCode.OK && IsHeld(answer.Value, name, pack);
+    }
+
+    /// <summary>A 200 alone is no proof: a page, or a body cut short, can stand in the description's place.</summary>
+    private static bool IsHeld(FirebaseMetadata held, string name, MemoryStream sent)
+    {
+        sent.Position = 0;
+        var isHeld = held.FullName == name && held.FileSize == sent.Length && held.Hash is { Length: > 0 } hash
+            && MetadataUtility.VerifyHash(sent, hash);
+        if (!isHeld)
+        {
+            HostLog.Warning("The store did not say that it holds the backup as it was sent.");
+        }
+
+        return isHeld;
     }
 
     /// <summary>
@@ -134,17 +150,22 @@ public static partial class UserDataManager
         }
     }
 
-    // To the callers 400 means a damaged backup, which they may give up. A store that refuses the request has not said that.
+    // To the callers 400 means a damaged backup, which they may give up. A store that refuses the request has not said that,
+    // nor has one that refuses the player's token: to the player that is a store out of reach.
     private static FirebaseStorageResponseCode StoreAnswer(FirebaseStorageResponseCode status) =>
-        status == FirebaseStorageResponseCode.BadRequest ? NoAnswer : status;
+        status is FirebaseStorageResponseCode.BadRequest or FirebaseStorageResponseCode.Unauthorized or FirebaseStorageResponseCode.Forbidden
+            ? NoAnswer
+            : status;
 
     private static string PackNameOf(string accountId) => string.Format(STR_CLOUD_PACK_FILE_NAME, accountId);
 
     private static FirebaseStorageService FindOrRegisterService()
     {
         var key = typeof(FirebaseStorageService).GetHashCode();
-        return CloudStorageService.GetService<FirebaseStorageService>(key)
+        var service = CloudStorageService.GetService<FirebaseStorageService>(key)
             ?? CloudStorageService.Regist<FirebaseStorageService>(key, TarvexServerConfig.Current.StoreBaseUrl, CloudTimeoutSeconds);
+        service.IdTokenSource = AuthAccountService.GetCloudIdTokenAsync;
+        return service;
     }
 
     private static async Task AutoUpload(bool isShowOverlay)

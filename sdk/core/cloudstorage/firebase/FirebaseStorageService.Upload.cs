@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json;
 using Tarvex.Networking;
 
 namespace Tarvex.Scripting.CloudStorage.Firebase;
@@ -29,12 +30,27 @@ public sealed partial class FirebaseStorageService
     public async Task<FirebaseWebRequestResult> UploadStreamAsync(
         Stream stream, string cloudFileName, IProgress<float>? progress = null, CancellationToken cancellationToken = default)
     {
+        var answer = await UploadStreamAndDescribeAsync(stream, cloudFileName, progress, cancellationToken);
+        return new(answer.Result, answer.ResponseCode, answer.ErrorMessage);
+    }
+
+    /// <summary>
+    /// As <see cref="UploadStreamAsync"/>, with the store's description of what it now holds under the name: the empty one when
+    /// the answer is no such description (a page in its place, or a body cut short).
+    /// </summary>
+    public async Task<FirebaseWebRequestDownloadResult<FirebaseMetadata>> UploadStreamAndDescribeAsync(
+        Stream stream, string cloudFileName, IProgress<float>? progress = null, CancellationToken cancellationToken = default)
+    {
         var url = UploadUrl(cloudFileName);
         Require.That(stream is { Length: > 0 }, nameof(stream), NothingToUpload);
         using var body = new NativeBytes(checked((int)stream.Length));
         stream.Position = 0;
         stream.ReadExactly(body.AsSpan());
-        return await UploadAsync(new(body, false, url, TimeoutSecond, progress), "stream", cancellationToken);
+        var upload = new UploadRequestParams(body, false, url, TimeoutSecond, progress);
+        var answer = await SendAsync(
+            () => TarvexWebRequest.CreateUploadRequest(upload, "POST", keepsAnswer: true), "upload stream",
+            request => request.GetWebResultToString<FirebaseWebRequestDownloadResult<string>>(Encoding.UTF8), cancellationToken);
+        return new(DescriptionIn(answer), answer.Result, answer.ResponseCode, answer.ErrorMessage);
     }
 
     public async Task<FirebaseWebRequestResult> UploadNativeBytesAsync(
@@ -46,12 +62,37 @@ public sealed partial class FirebaseStorageService
         return await UploadAsync(new(bytes, transferOwnership, url, TimeoutSecond, progress), "native array", cancellationToken);
     }
 
-    private static async Task<FirebaseWebRequestResult> UploadAsync(
+    private static FirebaseMetadata DescriptionIn(FirebaseWebRequestDownloadResult<string> answer)
+    {
+        try
+        {
+            return answer.Result == RequestOutcome.Success ? ParseMetadata(answer.Value) : default;
+        }
+        catch (Exception error) when (error is JsonException or FormatException or OverflowException)
+        {
+            Logger.Log(LogLevel.Warning, "The store's answer to an upload is not a description: " + error.Message);
+            return default;
+        }
+    }
+
+    /// <summary>The buffer serves each send; one that was given away is released after the last.</summary>
+    private async Task<FirebaseWebRequestResult> UploadAsync(
         UploadRequestParams upload, string kind, CancellationToken cancellationToken)
     {
-        using var request = TarvexWebRequest.CreateUploadRequest(upload, "POST");
-        await SendAsync(request, $"upload {kind}", cancellationToken);
-        return request.GetWebResult<FirebaseWebRequestResult>();
+        var kept = upload with { TransferOwnership = false };
+        try
+        {
+            return await SendAsync(
+                () => TarvexWebRequest.CreateUploadRequest(kept, "POST"), $"upload {kind}",
+                request => request.GetWebResult<FirebaseWebRequestResult>(), cancellationToken);
+        }
+        finally
+        {
+            if (upload.TransferOwnership)
+            {
+                upload.Buffer.Dispose();
+            }
+        }
     }
 
     private string UploadUrl(string cloudFileName)

@@ -14,37 +14,53 @@ public sealed partial class FirebaseStorageService(string baseUrl, int timeoutSe
     public async Task<FirebaseWebRequestDownloadResult<byte[]>> DownloadBytesAsync(
         string cloudFileName, IProgress<float>? progress = null, CancellationToken cancellationToken = default)
     {
-        using var request = TarvexWebRequest.CreateDownloadRequest(ContentOf(cloudFileName, progress), "GET");
-        await SendAsync(request, "download bytes", cancellationToken);
-        return request.GetWebResultToByteArray<FirebaseWebRequestDownloadResult<byte[]>>();
+        var content = ContentOf(cloudFileName, progress);
+        return await SendAsync(
+            () => TarvexWebRequest.CreateDownloadRequest(content, "GET"), "download bytes",
+            request => request.GetWebResultToByteArray<FirebaseWebRequestDownloadResult<byte[]>>(), cancellationToken);
     }
 
     public async Task<FirebaseWebRequestDownloadResult<string>> DownloadStringAsync(
         string cloudFileName, Encoding? encoding = null, IProgress<float>? progress = null,
         CancellationToken cancellationToken = default)
     {
-        using var request = TarvexWebRequest.CreateDownloadRequest(ContentOf(cloudFileName, progress), "GET");
-        await SendAsync(request, "download string", cancellationToken);
-        return request.GetWebResultToString<FirebaseWebRequestDownloadResult<string>>(encoding ?? Encoding.UTF8);
+        var content = ContentOf(cloudFileName, progress);
+        return await SendAsync(
+            () => TarvexWebRequest.CreateDownloadRequest(content, "GET"), "download string",
+            request => request.GetWebResultToString<FirebaseWebRequestDownloadResult<string>>(encoding ?? Encoding.UTF8),
+            cancellationToken);
     }
 
-    /// <summary>Writes whatever body arrives, an error page or half an object too, from the stream's position on.</summary>
+    /// <summary>
+    /// Writes whatever body arrives, an error page or half an object too, from the stream's position on. A refused token's
+    /// page is taken back before the request is repeated, where the stream can seek.
+    /// </summary>
     public async Task<FirebaseWebRequestResult> DownloadStreamAsync(
         Stream stream, string cloudFileName, IProgress<float>? progress = null, CancellationToken cancellationToken = default)
     {
         Require.That(stream != null, nameof(stream), "다운로드할 스트림 형식이 비어있습니다.");
-        using var request = TarvexWebRequest.CreateDownloadRequest(ContentOf(cloudFileName, progress), stream, "GET");
-        await SendAsync(request, "download stream", cancellationToken);
-        return request.GetWebResult<FirebaseWebRequestResult>();
+        var content = ContentOf(cloudFileName, progress);
+        var start = stream!.CanSeek ? stream.Position : -1;
+        return await SendAsync(
+            () => TarvexWebRequest.CreateDownloadRequest(content, stream, "GET"), "download stream",
+            request => request.GetWebResult<FirebaseWebRequestResult>(), cancellationToken, () =>
+            {
+                if (start >= 0)
+                {
+                    stream.SetLength(start);
+                    stream.Position = start;
+                }
+            });
     }
 
     /// <summary>The caller releases the buffer.</summary>
     public async Task<FirebaseWebRequestDownloadResult<NativeBytes>> DownloadNativeBytesAsync(
         string cloudFileName, IProgress<float>? progress = null, CancellationToken cancellationToken = default)
     {
-        using var request = TarvexWebRequest.CreateDownloadRequest(ContentOf(cloudFileName, progress), "GET");
-        await SendAsync(request, "download native bytes", cancellationToken);
-        return request.GetWebResultToNativeByteArray<FirebaseWebRequestDownloadResult<NativeBytes>>();
+        var content = ContentOf(cloudFileName, progress);
+        return await SendAsync(
+            () => TarvexWebRequest.CreateDownloadRequest(content, "GET"), "download native bytes",
+            request => request.GetWebResultToNativeByteArray<FirebaseWebRequestDownloadResult<NativeBytes>>(), cancellationToken);
     }
 
     /// <summary>Fails when a successful answer is not a description of an object.</summary>
@@ -52,20 +68,16 @@ public sealed partial class FirebaseStorageService(string baseUrl, int timeoutSe
         string cloudFileName, CancellationToken cancellationToken = default)
     {
         Require.That(!string.IsNullOrEmpty(cloudFileName), nameof(cloudFileName), "메타데이터 대상의 파일 이름이 비어있습니다.");
-        using var request = TarvexWebRequest.CreateDownloadRequest(new(ObjectUrl(cloudFileName, "json"), TimeoutSecond), "GET");
-        await SendAsync(request, "download metadata", cancellationToken);
-        var answer = request.GetWebResultToString<FirebaseWebRequestDownloadResult<string>>(Encoding.UTF8);
-        var metadata = answer.Result == RequestOutcome.Success
-            ? FirebaseMetadata.FromDictionary(JsonConvert.DeserializeObject<Dictionary<string, string>>(answer.Value) ?? [])
-            : default;
-        return new(metadata, answer.Result, answer.ResponseCode, answer.ErrorMessage);
+        var answer = await SendAsync(
+            () => TarvexWebRequest.CreateDownloadRequest(new(ObjectUrl(cloudFileName, "json"), TimeoutSecond), "GET"),
+            "download metadata", request => request.GetWebResultToString<FirebaseWebRequestDownloadResult<string>>(Encoding.UTF8),
+            cancellationToken);
+        return new(answer.Result == RequestOutcome.Success ? ParseMetadata(answer.Value) : default, answer.Result, answer.ResponseCode,
+            answer.ErrorMessage);
     }
 
-    private static Task SendAsync(TarvexWebRequest request, string operation, CancellationToken cancellationToken)
-    {
-        Logger.Log(LogLevel.Verbose, $"Try {operation} url : {request.Url}");
-        return request.SendWebRequest(cancellationToken);
-    }
+    private static FirebaseMetadata ParseMetadata(string? body) =>
+        FirebaseMetadata.FromDictionary(JsonConvert.DeserializeObject<Dictionary<string, string>>(body ?? "") ?? []);
 
     private DownloadRequestParams ContentOf(string cloudFileName, IProgress<float>? progress)
     {

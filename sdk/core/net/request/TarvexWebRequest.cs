@@ -15,11 +15,13 @@ public readonly struct TarvexWebRequest(HttpCall request, IProgress<float>? prog
     public ulong DownloadBytes => _request.DownloadedBytes;
     public ulong UploadBytes => _request.UploadedBytes;
 
-    public static TarvexWebRequest CreateUploadRequest(UploadRequestParams param, string method)
+    /// <summary>With <paramref name="keepsAnswer"/> the answer's body can be read as a download's.</summary>
+    public static TarvexWebRequest CreateUploadRequest(UploadRequestParams param, string method, bool keepsAnswer = false)
     {
         // The transfer gets a copy: after an abort it may still be reading when the buffer is released.
         var body = new UploadBody(param.Buffer.AsSpan().ToArray(), Owned: param.TransferOwnership ? param.Buffer : null);
-        return new(new HttpCall(param.Url, method) { Upload = body, TimeoutSeconds = param.TimeoutSeconds }, param.Progress);
+        var answer = keepsAnswer ? DownloadHandlerFactory.CreateNative() : null;
+        return new(new HttpCall(param.Url, method) { Upload = body, Download = answer, TimeoutSeconds = param.TimeoutSeconds }, param.Progress);
     }
 
     public static TarvexWebRequest CreateDownloadRequest(DownloadRequestParams param, string method) =>
