@@ -10,7 +10,7 @@ public sealed record BackendSettings(int GameId)
     /// A renewal repeated this soon by the same device answers what the first one got: the client may renew twice at once.
     /// Any other second use ends the chain of renewals.
     /// </summary>
-    public TimeSpan RenewalGrace { get; init; } = TimeSpan.FromSeconds(30);
+    public TimeSpan RenewalGrace { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>What one account may keep in the object store, all its objects together.</summary>
     public long StoreQuotaBytes { get; init; } = 64L * 1024 * 1024;

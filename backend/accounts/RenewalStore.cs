@@ -119,7 +119,8 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
     {
         if (!_isUpgraded)
         {
-            database.Execute("INSERT OR IGNORE INTO renewals (hash, account, chain, issued) SELECT hash, account, -id, $1 FROM refresh_tokens", Now);
+            database.Execute(
+                "INSERT OR IGNORE INTO renewals (hash, account, chain, issued) SELECT hash, account, -id, $1 FROM refresh_tokens", Now);
             database.Execute("DELETE FROM refresh_tokens");
             _isUpgraded = true;
         }

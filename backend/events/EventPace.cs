@@ -24,7 +24,8 @@ internal sealed class EventPace(TimeProvider time, BackendSettings settings, War
             if (taken >= settings.EventsPerDeviceMinute)
             {
                 var shown = device.Length > MaxShownLength ? device[..MaxShownLength] + "..." : device;
-                warnings.Once($"events {device}", $"Device \"{shown}\" sent more than {settings.EventsPerDeviceMinute} events in a minute.");
+                var limit = settings.EventsPerDeviceMinute;
+                warnings.Once($"events {device}", $"Device \"{shown}\" sent more than {limit} events in a minute.");
                 return false;
             }
 

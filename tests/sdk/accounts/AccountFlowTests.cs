@@ -214,7 +214,8 @@ public sealed class AccountFlowTests : IDisposable
         Start();
 
         Assert.Equal((EResultCode.Success, guest, null), (_app.Await(LoginSilentlyAsync()), AccountId, CloudUser));
-        Assert.Equal(EResultCode.InvalidToken, (EResultCode)_app.Await(AuthAgent.DefaultInstance.ReissueAuthTokenAsync(default(AuthToken))).ResultCode);
+        var renewal = _app.Await(AuthAgent.DefaultInstance.ReissueAuthTokenAsync(default(AuthToken)));
+        Assert.Equal(EResultCode.InvalidToken, (EResultCode)renewal.ResultCode);
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class LimitTests : IDisposable
         string Name(int i) => $"Users/CustomDataPack/{player.AccountId}/{i}.dat";
         Assert.Equal(200, _server.Upload(Name(1), new byte[600], player.CloudToken));
         Assert.Equal(200, _server.Upload(Name(1), new byte[900], player.CloudToken));
-        Assert.Equal([413, 413], [_server.Upload(Name(2), new byte[200], player.CloudToken), _server.Upload(Name(3), new byte[200], player.CloudToken)]);
+        int[] beyond = [_server.Upload(Name(2), new byte[200], player.CloudToken), _server.Upload(Name(3), new byte[200], player.CloudToken)];
+        Assert.Equal([413, 413], beyond);
         Assert.Equal(200, _server.Upload(Name(4), new byte[100], player.CloudToken));
 
         Assert.Equal(404, _server.Download(Name(2), "json", player.CloudToken).Status);

@@ -58,10 +58,11 @@ public sealed class TokenCheckTests : IDisposable
         var gone = _server.SignUp("device-c");
         Assert.Equal(0, _server.Call(HttpMethod.Delete, $"/api/v1/auth/account?accountId={gone.AccountId}", bearer: gone.AccessToken).Code);
 
+        var link = new { accountId = id, newPlatformType = "SIGN_IN_WITH_GOOGLE", gameId = GameId };
         (HttpMethod, string, object?)[] routes =
         [
-            (HttpMethod.Post, "/api/v2/auth/platforms", new { accountId = id, newPlatformType = "SIGN_IN_WITH_GOOGLE", gameId = GameId }),
-            (HttpMethod.Post, "/api/v2/auth/platforms/overwrite", new { accountId = id, newPlatformType = "SIGN_IN_WITH_GOOGLE", gameId = GameId }),
+            (HttpMethod.Post, "/api/v2/auth/platforms", link),
+            (HttpMethod.Post, "/api/v2/auth/platforms/overwrite", link),
             (HttpMethod.Delete, $"/api/v2/auth/platforms?accountId={id}&platformType=SIGN_IN_WITH_GUEST&gameId={GameId}", null),
             (HttpMethod.Delete, $"/api/v1/auth/account?accountId={id}", null),
             (HttpMethod.Post, "/custom-token", new { AccountId = id }),

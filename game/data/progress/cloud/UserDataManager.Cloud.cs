@@ -153,9 +153,11 @@ public static partial class UserDataManager
     // To the callers 400 means a damaged backup, which they may give up. A store that refuses the request has not said that,
     // nor has one that refuses the player's token: to the player that is a store out of reach.
     private static FirebaseStorageResponseCode StoreAnswer(FirebaseStorageResponseCode status) =>
-        status is FirebaseStorageResponseCode.BadRequest or FirebaseStorageResponseCode.Unauthorized or FirebaseStorageResponseCode.Forbidden
-            ? NoAnswer
-            : status;
+        status is FirebaseStorageResponseCode.BadRequest
+            or FirebaseStorageResponseCode.Unauthorized
+            or FirebaseStorageResponseCode.Forbidden
+                ? NoAnswer
+                : status;
 
     private static string PackNameOf(string accountId) => string.Format(STR_CLOUD_PACK_FILE_NAME, accountId);
 

@@ -21,7 +21,8 @@ public readonly struct TarvexWebRequest(HttpCall request, IProgress<float>? prog
         // The transfer gets a copy: after an abort it may still be reading when the buffer is released.
         var body = new UploadBody(param.Buffer.AsSpan().ToArray(), Owned: param.TransferOwnership ? param.Buffer : null);
         var answer = keepsAnswer ? DownloadHandlerFactory.CreateNative() : null;
-        return new(new HttpCall(param.Url, method) { Upload = body, Download = answer, TimeoutSeconds = param.TimeoutSeconds }, param.Progress);
+        var call = new HttpCall(param.Url, method) { Upload = body, Download = answer, TimeoutSeconds = param.TimeoutSeconds };
+        return new(call, param.Progress);
     }
 
     public static TarvexWebRequest CreateDownloadRequest(DownloadRequestParams param, string method) =>
