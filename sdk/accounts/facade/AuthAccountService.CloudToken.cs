@@ -25,7 +25,8 @@ public static partial class AuthAccountService
             }
         }
 
-        return forceRefresh && (await AuthorizeSecureRuleWithFirebaseToken()).IsSuccess
+        // The store has just answered, so the servers are in reach whatever the connectivity watcher last saw.
+        return forceRefresh && (await rules.SignInWithCustomTokenAsync(State.AdditionalClaims)).IsSuccess
             && rules.currentUser is { } signedIn && signedIn.UserId == AccountId
                 ? await signedIn.GetIdTokenAsync(forceRefresh: false)
                 : null;
