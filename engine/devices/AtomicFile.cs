@@ -3,6 +3,16 @@ namespace Engine.Devices;
 /// <summary>Replaces a file so that a crash or a full disk leaves the old content or the new, never a mix.</summary>
 public static class AtomicFile
 {
+    /// <summary>
+    /// Asked with the target's path before each replacement of this run. Whatever it throws fails that write, as a full disk or
+    /// the end of the process would; the next launch starts without it.
+    /// </summary>
+    public static Action<string>? Replacing
+    {
+        get => HostLocal<Hook>.Value.Replacing;
+        set => HostLocal<Hook>.Value.Replacing = value;
+    }
+
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
         var temporary = path + ".tmp";
@@ -20,6 +30,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
+            Replacing?.Invoke(path);
             File.Move(temporary, path, overwrite: true);
         }
         catch (IOException) when (File.Exists(temporary))
@@ -27,5 +38,10 @@ public static class AtomicFile
             File.Delete(temporary);
             throw;
         }
+    }
+
+    private sealed class Hook
+    {
+        public Action<string>? Replacing;
     }
 }

@@ -18,8 +18,15 @@ internal sealed class ProgressState
     public bool isDownloadAfterLogin;
     public bool isInit;
 
-    /// <summary>The records in memory come from a backup that has not yet reached every file.</summary>
-    public bool isRestoreUnfinished;
+    /// <summary>The slots saved by the actions under way, written together when the outermost ends.</summary>
+    public readonly HashSet<StorageSlot> pending = [];
+
+    /// <summary>The slots whose records in memory have not reached their files; every later save takes them along.</summary>
+    public readonly HashSet<StorageSlot> unsaved = [];
+
+    public int openActions;
+    public bool isSaveFailing;
+    public Action? savingFailed;
 
     /// <summary>In the order of the backup's entries.</summary>
     public StorageSlot[] Slots =>

@@ -24,6 +24,9 @@ internal abstract class StorageSlot(string name)
     /// <summary>Reads the file without the checksum test and writes nothing to it. An unreadable one leaves an empty record.</summary>
     public abstract void Load();
 
+    /// <summary>The whole save file that holds the record.</summary>
+    public abstract byte[] ToFile(object record);
+
     /// <summary>The record in the bytes of such a save file, or null when they hold none.</summary>
     public abstract object? Parse(byte[] file);
 
@@ -68,6 +71,8 @@ internal sealed class StorageSlot<T>(string name) : StorageSlot(name) where T : 
         Note(storage, storage.Load(checkCrc: false));
         storage.Value ??= new T();
     }
+
+    public override byte[] ToFile(object record) => DataStorageService.ToFile((T)record, CryptoSettings.None);
 
     public override object? Parse(byte[] file) => DataStorageService.Load<T>(new MemoryStream(file), CryptoSettings.None).Value;
 }

@@ -12,12 +12,12 @@ public static partial class UserDataManager
     public static void LoadDatas()
     {
         State.isInit = false;
-        foreach (var slot in State.Slots)
+        FinishOpenCommit();
+        foreach (var slot in State.Slots.Where(static slot => !State.unsaved.Contains(slot)))
         {
             slot.Load();
         }
 
-        ResumeRestore();
         SeedItems();
         SeedCharacters();
         SeedParts();
@@ -31,7 +31,7 @@ public static partial class UserDataManager
     /// <summary>Deletes the acquired storages' files and the device flags. <see cref="IsInit"/> stays as it is.</summary>
     public static void DeleteAllStorage()
     {
-        RestoreJournal.Delete();
+        CommitRecord.TryDelete();
         foreach (var storage in GetStorages(isCreate: false).OfType<IDataStorage>())
         {
             DataStorageManager.Delete(storage);

@@ -5,19 +5,19 @@ public static partial class UserDataManager
 {
     /// <summary>
     /// Reads every save file into its storage and answers the names of those that hold bytes but no record, each of which has
-    /// been kept beside itself first. A restore that the last run left unfinished is not counted: it replaces those files.
+    /// been kept beside itself first. A change that the last run left unfinished is not counted: it replaces those files.
     /// Nothing is written to a save file, so that the player can still choose what replaces an unreadable one.
     /// </summary>
     public static IReadOnlyList<string> ReadSaves()
     {
-        var pending = RestoreJournal.Read() is { } pack ? BackupPack.Read(pack, State.Slots)?.Keys : null;
+        var pending = OpenCommits().SelectMany(static records => records?.Keys.AsEnumerable() ?? []).ToHashSet();
         // A file that is not there is not made, so that a start that goes no further leaves the folder as it was.
         foreach (var slot in State.Slots.Where(slot => slot.Storage != null || File.Exists(Path.Join(DataFolder.Path, slot.Name))))
         {
             slot.Load();
         }
 
-        return [.. State.Slots.Where(slot => slot.IsUnreadable && pending?.Contains(slot) != true).Select(slot => slot.Name)];
+        return [.. State.Slots.Where(slot => slot.IsUnreadable && !pending.Contains(slot)).Select(slot => slot.Name)];
     }
 
     /// <summary>After <see cref="ReadSaves"/>: any save file holds something, so this device has played, whatever its settings say.</summary>

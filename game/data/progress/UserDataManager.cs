@@ -77,35 +77,10 @@ public static partial class UserDataManager
 
     public static void SaveBikeData() => Save(State.bikeDataStorage);
 
-    /// <summary>A failed save leaves the change in memory; an empty slot saves nothing.</summary>
-    private static void Save(StorageSlot slot, bool when = true)
-    {
-        if (when && State.isRestoreUnfinished)
-        {
-            SaveAll();
-        }
-        else if (when)
-        {
-            slot.Storage?.Save();
-        }
-    }
-
-    /// <summary>True when every acquired storage reached its file.</summary>
-    private static bool SaveAll()
-    {
-        var failures = State.Slots.Count(slot => slot.Storage != null && slot.Storage.Save() != ErrorCode.Success);
-        if (failures == 0 && State.isRestoreUnfinished)
-        {
-            RestoreJournal.Delete();
-            State.isRestoreUnfinished = false;
-        }
-
-        return failures == 0;
-    }
-
     private static void EmptySlots()
     {
-        State.isRestoreUnfinished = false;
+        State.pending.Clear();
+        State.unsaved.Clear();
         foreach (var slot in State.Slots)
         {
             slot.Storage = null;

@@ -15,7 +15,12 @@ public sealed partial class InGameManager
     /// <summary>Whether the run ended in a win.</summary>
     public bool IsWon { get; private set; }
 
-    public void Win()
+    /// <summary>All that the end of a run records, from the stage to the rewards, is saved as one change.</summary>
+    public void Win() => UserDataManager.Commit(EndWon);
+
+    public void GameOver() => UserDataManager.Commit(EndLost);
+
+    private void EndWon()
     {
         if (!TryEnd(won: true))
         {
@@ -39,7 +44,7 @@ public sealed partial class InGameManager
     /// </summary>
     public void Abandon() => IsEnd = true;
 
-    public void GameOver()
+    private void EndLost()
     {
         if (!TryEnd(won: false))
         {

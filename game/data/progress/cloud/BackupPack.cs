@@ -9,15 +9,22 @@ internal static class BackupPack
     private const uint ZipCrcPolynomial = 0xEDB88320;
 
     /// <summary>Copies without waiting, because another save would swap a storage's stream under a pending copy.</summary>
-    public static MemoryStream Write(IEnumerable<IDataStorage> storages)
+    public static MemoryStream Write(IEnumerable<IDataStorage> storages) => Write(storages.Select(static storage =>
+    {
+        var file = new MemoryStream();
+        storage.Stream!.Position = 0;
+        storage.Stream.CopyTo(file);
+        return (storage.Name, file.ToArray());
+    }));
+
+    public static MemoryStream Write(IEnumerable<(string Name, byte[] File)> files)
     {
         var pack = new MemoryStream();
         using var archive = new ZipArchive(pack, ZipArchiveMode.Create, leaveOpen: true);
-        foreach (var storage in storages)
+        foreach (var (name, file) in files)
         {
-            using var entry = archive.CreateEntry(storage.Name).Open();
-            storage.Stream!.Position = 0;
-            storage.Stream.CopyTo(entry);
+            using var entry = archive.CreateEntry(name).Open();
+            entry.Write(file);
         }
 
         return pack;

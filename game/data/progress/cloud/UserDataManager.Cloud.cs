@@ -92,7 +92,6 @@ public static partial class UserDataManager
 
         if (answer.ErrorCode == FirebaseStorageResponseCode.NotFound && State.isDownloadAfterLogin)
         {
-            RestoreJournal.Delete();
             GetStorages(isCreate: true);
             SaveAll();
         }

@@ -54,7 +54,7 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
         }
     }
 
-    public void CompleteBuyBike()
+    public void CompleteBuyBike() => UserDataManager.Commit(() =>
     {
         if (!UserDataManager.ContainsBike(BikeId) && Pay(BuyPrice))
         {
@@ -62,7 +62,7 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
             OnClickSelect();
             ToastMassage.OpenLocalized("Common_PurchaseComplete");
         }
-    }
+    });
 
     public void OnClickSelect()
     {
@@ -73,7 +73,7 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
 
     public void OnClickLevelUp() => CompleteLevelUpBike();
 
-    public void CompleteLevelUpBike()
+    public void CompleteLevelUpBike() => UserDataManager.Commit(() =>
     {
         if (Pay(LevelUpPrice))
         {
@@ -81,7 +81,7 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
             DrawBike(BikeId);
             ToastMassage.OpenLocalized("Common_LevelUpComplete");
         }
-    }
+    });
 
     public void OnClickGo()
     {

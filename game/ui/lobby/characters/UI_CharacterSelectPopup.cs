@@ -78,14 +78,14 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
     }
 
     /// <summary>Buys the shown rider without choosing it.</summary>
-    public void CompleteBuyCharacter()
+    public void CompleteBuyCharacter() => UserDataManager.Commit(() =>
     {
         if (!UserDataManager.ContainsCharacter(CharacterId) && Price is { } price && Purchase.Pay(price, NotEnoughDia))
         {
             UserDataManager.AddCharacter(CharacterId);
             RefrashCharacterInfo(CharacterId);
         }
-    }
+    });
 
     /// <summary>Buys the shown rider's next upgrade with its shards.</summary>
     public void ComplereUpgradeCharacter()
@@ -98,11 +98,14 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
         }
 
         var price = new ResourceData { itemId = row.RequiredShardId, itemValue = row.RequiredShardValue[step] };
-        if (Purchase.Pay(price, Util.GetNotEnoughCash(price.itemId)))
+        UserDataManager.Commit(() =>
         {
-            UserDataManager.CharacterUpgrade(CharacterId);
-            RefrashCharacterInfo(CharacterId);
-        }
+            if (Purchase.Pay(price, Util.GetNotEnoughCash(price.itemId)))
+            {
+                UserDataManager.CharacterUpgrade(CharacterId);
+                RefrashCharacterInfo(CharacterId);
+            }
+        });
     }
 
     // The gold frame follows the rider shown; this mark stays with the one in use.

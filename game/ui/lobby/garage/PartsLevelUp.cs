@@ -85,14 +85,19 @@ public static class PartsLevelUp
             level++;
         }
 
-        if (level == part.level || !UserDataManager.UseResources(total))
+        if (level == part.level || !UserDataManager.Commit(() => UserDataManager.UseResources(total) && Raise(part, level)))
         {
             return false;
         }
 
+        EventLogManager.SendEventLog_IngamePlay(part.id, level);
+        return true;
+    }
+
+    private static bool Raise(PartsData part, int level)
+    {
         part.level = level;
         UserDataManager.SavePartsData();
-        EventLogManager.SendEventLog_IngamePlay(part.id, level);
         return true;
     }
 

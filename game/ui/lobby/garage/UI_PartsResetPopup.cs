@@ -62,19 +62,22 @@ public sealed class UI_PartsResetPopup : UI_BasePopup
         }
 
         var refunds = LevelRefund(part);
-        if (TogglePartsReset == PartsResetType.Downgrade)
+        UserDataManager.Commit(() =>
         {
-            if (TableDataManager.Instance.GetUpgradeCost(part.grade, part.partsType, part.upgrade) is { } materials)
+            if (TogglePartsReset == PartsResetType.Downgrade)
             {
-                refunds.Insert(0, materials);
+                if (TableDataManager.Instance.GetUpgradeCost(part.grade, part.partsType, part.upgrade) is { } materials)
+                {
+                    refunds.Insert(0, materials);
+                }
+
+                UserDataManager.ResetUpgradeParts(part);
             }
 
-            UserDataManager.ResetUpgradeParts(part);
-        }
-
-        refunds.ForEach(static refund => UserDataManager.AddResources(refund.itemId, refund.itemValue));
-        UserDataManager.SaveResources();
-        UserDataManager.ResetLevelParts(part);
+            refunds.ForEach(static refund => UserDataManager.AddResources(refund.itemId, refund.itemValue));
+            UserDataManager.SaveResources();
+            UserDataManager.ResetLevelParts(part);
+        });
         UIManager.Instance.OpenPopup<UI_GetRewardPopup>()?.Show(refunds);
         UIManager.Instance.GetPopup<UI_PartsInfomationPopup>()?.Close();
         Close();

@@ -11,7 +11,8 @@ public static class ShopManager
     {
         if (PriceOf(_shopProductList) is { } price && UserDataManager.UsableResource(price))
         {
-            Purchase.Confirm("Common_Purchase", price, () => Finish(UserDataManager.UseResoucre(price)), _onFailed);
+            Purchase.Confirm(
+                "Common_Purchase", price, () => UserDataManager.Commit(() => Finish(UserDataManager.UseResoucre(price))), _onFailed);
         }
         else
         {

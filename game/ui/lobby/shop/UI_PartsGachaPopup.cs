@@ -79,15 +79,22 @@ public sealed class UI_PartsGachaPopup : UI_BasePopup
 
     private static void Sell(int count, ResourceData cost)
     {
-        if (!Purchase.Pay(cost, Util.GetNotEnoughCash(cost.itemId)))
+        var parts = UserDataManager.Commit(() =>
         {
-            return;
-        }
+            if (!Purchase.Pay(cost, Util.GetNotEnoughCash(cost.itemId)))
+            {
+                return null;
+            }
 
-        var parts = DrawParts(count);
-        parts.ForEach(static part => UserDataManager.AddParts(part.id, part.partsType, part.grade, isSave: false));
-        UserDataManager.SavePartsData();
-        UIManager.Instance.OpenPopup<UI_GetRewardPopup>()?.Show(parts);
+            var drawn = DrawParts(count);
+            drawn.ForEach(static part => UserDataManager.AddParts(part.id, part.partsType, part.grade, isSave: false));
+            UserDataManager.SavePartsData();
+            return drawn;
+        });
+        if (parts != null)
+        {
+            UIManager.Instance.OpenPopup<UI_GetRewardPopup>()?.Show(parts);
+        }
     }
 
     // In the shop, Dia is also spent on the cards beside the draw.

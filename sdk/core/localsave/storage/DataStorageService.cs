@@ -10,6 +10,14 @@ public static class DataStorageService
     public static StorageSaveResult Save<T>(string fileName, T? value, CryptoSettings cryptoSettings = default) =>
         SaveTo(content => AtomicFile.Write(fileName, content), value, cryptoSettings);
 
+    /// <summary>The whole save file that would hold the value, header and all; empty for no value.</summary>
+    public static byte[] ToFile<T>(T? value, CryptoSettings cryptoSettings = default)
+    {
+        byte[] file = [];
+        SaveTo(content => file = content.ToArray(), value, cryptoSettings);
+        return file;
+    }
+
     public static StorageLoadResult<T> Load<T>(string fileName, CryptoSettings cryptoSettings = default)
     {
         if (!File.Exists(fileName))

@@ -185,7 +185,7 @@ public sealed class CloudBackupTests : ProgressFixture
     [Fact]
     public void ARestoreStoppedAtAnyWriteLeavesTheOldProgressOrTheNew()
     {
-        string[] writes = [Path.GetFileName(RestoreJournal.FilePath), .. SaveFiles];
+        string[] writes = [Path.GetFileName(CommitRecord.FilePath), .. SaveFiles];
         App.ExpectError("Local Save");
         for (var done = 0; done <= writes.Length; done++)
         {
@@ -199,7 +199,7 @@ public sealed class CloudBackupTests : ProgressFixture
             Restart(() => blocks.ForEach(Directory.Delete));
 
             Assert.Equal(done == 0 ? local : backedUp, ReadSaveFiles());
-            Assert.False(File.Exists(RestoreJournal.FilePath));
+            Assert.False(File.Exists(CommitRecord.FilePath));
         }
     }
 

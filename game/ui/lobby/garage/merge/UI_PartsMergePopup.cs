@@ -64,15 +64,24 @@ public sealed partial class UI_PartsMergePopup : UI_BasePopup
 
         var items = currentMaterialSlots.Where(slot => slot is not UI_PartsSlot)
             .Select(slot => new ResourceData { itemId = slot.ItemId, itemValue = 1 });
-        if (result is not { } merged || FirstEmptyPlace is not null || !UserDataManager.UseResources(items))
+        var merged = UserDataManager.Commit(() =>
+        {
+            if (result is not { } made || FirstEmptyPlace is not null || !UserDataManager.UseResources(items))
+            {
+                return null;
+            }
+
+            List<PartsData> consumed = [basePart, .. currentMaterialSlots.OfType<UI_PartsSlot>().Select(slot => slot.PartsData!)];
+            PartsMerging.Replace(consumed, made, equip: consumed.Exists(part => part.isEquipped));
+            UserDataManager.SavePartsData();
+            return made;
+        });
+        if (merged == null)
         {
             ToastMassage.OpenLocalized(GarageText.NotEnoughKey);
             return;
         }
 
-        List<PartsData> consumed = [basePart, .. currentMaterialSlots.OfType<UI_PartsSlot>().Select(slot => slot.PartsData!)];
-        PartsMerging.Replace(consumed, merged, equip: consumed.Exists(part => part.isEquipped));
-        UserDataManager.SavePartsData();
         Reveal([merged]);
     }
 
