@@ -43,6 +43,11 @@ public partial class AIController
             return;
         }
 
+        if (KeepOnRoad(bike))
+        {
+            return;
+        }
+
         KeepAboveRoad(bike);
         ProcessStateActions();
         DrivePlannedSpins();

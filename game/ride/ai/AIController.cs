@@ -43,6 +43,7 @@ public partial class AIController : CreatureController
     public void SetInfo(int bikeId, int characterId, float hp, float atk, float speed, int[] skills, bool aroundPlayer)
     {
         MountBike(bikeId);
+        ResetRoadPace(speed * PlayerController.SpeedPerStat);
         StuntTracker = new StuntTracker();
         if (!TableDataManager.Instance.TryGetCharacterData(characterId, out var character))
         {
@@ -89,6 +90,12 @@ public partial class AIController : CreatureController
         }
 
         var groundY = GetGroundHeight();
+        bike.PlaceShadow(Owner.Position, groundY, Ground.AngleAt(Owner.Position.X));
+        if (isHeld)
+        {
+            return;
+        }
+
         UpdateGroundedStatus();
         aiState = isGrounded ? AIState.Following : AIState.Airborne;
         if (!isGrounded)
@@ -99,7 +106,6 @@ public partial class AIController : CreatureController
 
         HandleFlyingState(Owner.Position.Y - groundY);
         Skills.CheckAndActivateSkills(StuntTracker);
-        bike.PlaceShadow(Owner.Position, groundY, Ground.AngleAt(Owner.Position.X));
     }
 
     private static void SetLayer(SceneObject item, int layer)

@@ -45,7 +45,7 @@ public sealed class RacingStageLogic(InGameManager manager, Stage stageData) : S
     {
         foreach (var rival in aIControllers)
         {
-            if (rival.Owner.Position.X > GoalDistance && !rival.IsMoveStopped)
+            if (rival.Distance > GoalDistance && !rival.IsMoveStopped)
             {
                 rival.StopMove();
                 ranking.Add(rival);

@@ -89,6 +89,34 @@ public sealed partial class TerrainManager : SingletonNoCreate<TerrainManager>
         return null;
     }
 
+    /// <summary>
+    /// The road that stays when the next segment is recycled: from the second oldest segment of the ring, or from the run-up while
+    /// that still joins the ring, to the end of the newest. False before the road is built.
+    /// </summary>
+    public bool TryGetLastingRoad(out float start, out float end)
+    {
+        if (InOrder(0) is not { } oldest || InOrder(activeTerrains.Count - 1) is not { } newest)
+        {
+            (start, end) = (0, 0);
+            return false;
+        }
+
+        start = (InOrder(1) ?? oldest).OriginX;
+        end = newest.OriginX + newest.GetLastUpperPoint().X;
+
+        // The run-up's segments overlap one another, and the nearest overlaps the first of the ring until that is recycled.
+        var joins = false;
+        var runUpStart = start;
+        foreach (var runUp in startTerrains)
+        {
+            joins |= runUp.OriginX + runUp.GetLastUpperPoint().X >= oldest.OriginX;
+            runUpStart = MathF.Min(runUpStart, runUp.OriginX);
+        }
+
+        start = joins ? runUpStart : start;
+        return true;
+    }
+
     /// <summary>The surface under the position, with its x local to the segment; zero where there is no segment.</summary>
     public Vector3 GetCurrentTerrainPointAtX(Vector3 position) =>
         GetCurrentTerrain(position) is { } segment ? segment.GetTerrainPointAtX(position.X - segment.OriginX) : default;

@@ -21,16 +21,19 @@ public sealed class AIRiderTests
     }
 
     [Fact]
-    public void ARiderThatOutranTheRoadIsBackOnItWhenTheRoadCatchesUp()
+    public void ARiderThatOutranTheRoadWaitsOnItsEndAndRidesOnWhenTheRoadCatchesUp()
     {
         using var track = new TestTrack();
         var rider = SpawnMate(new Vector3(450, 1, 0));
         track.Game.Run(8);
-        Assert.Null(TestTrack.Road.GetCurrentTerrain(rider.Owner.Position));
+        Assert.True(rider.IsHeld);
+        Assert.NotNull(TestTrack.Road.GetCurrentTerrain(rider.Owner.Position));
+        Assert.True(rider.Distance > rider.Owner.Position.X + 100);
 
         track.Game.AfterFrame = () => TestTrack.Road.UpdateTerrain(rider.Owner.Position);
 
-        track.Game.RunUntil(() => !rider.IsFlying, within: 2);
+        track.Game.RunUntil(() => !rider.IsHeld && !rider.IsFlying, within: 2);
+        Assert.True(rider.Require<Body>().Velocity.X > 20);
     }
 
     [Fact]
