@@ -5,10 +5,13 @@ public partial class AIController
 {
     private const float RunSpeed = 5;
     private const float MaxSpin = 240;
-    private const float CatchUpGap = 3;
+
+    // A team-mate keeps a little behind the player: far enough for two bikes and two heads to read apart, near enough to stay
+    // in view.
+    private const float CatchUpGap = 3.5f;
     private const float CatchUpAcceleration = 20;
-    private const float FallBackGap = 15;
-    private const float FallBackDeceleration = 10;
+    private const float FallBackGap = 3;
+    private const float FallBackDeceleration = 20;
     private const float SpeedMatchRate = 3;
     private const float LostDepth = 5;
     private const float RescueHeight = 1;
@@ -97,7 +100,7 @@ public partial class AIController
         {
             Accelerate(CatchUpAcceleration);
         }
-        else if (gap < -FallBackGap)
+        else if (gap < FallBackGap)
         {
             Accelerate(-FallBackDeceleration);
         }

@@ -57,17 +57,22 @@ public sealed class AIRiderTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void ATeamMateKeepsNearThePlayer(int seed)
+    public void ATeamMateKeepsNearThePlayerAndALittleBehind(int seed)
     {
         using var game = new GameDriver(options => options with { Seed = seed });
-        var player = game.StartRun(2).Player!;
+        var run = game.StartRun(2);
+        var player = run.Player!;
         var mate = ObjectManager.Current.AIs.Single();
-        var widestGap = 0f;
-        game.AfterFrame = () => widestGap = MathF.Max(widestGap, MathF.Abs(player.Owner.Position.X - mate.Owner.Position.X));
+        var gaps = new List<float>();
+        game.AfterFrame = () => gaps.Add(player.Owner.Position.X - mate.Owner.Position.X);
 
         RideReport.Play(game);
 
-        Assert.InRange(widestGap, 0, 40);
+        // From the start, where both stand on one spot, the mate needs a moment to drop back.
+        var riding = gaps.Skip(5 * 60).Order().ToList();
+        Assert.InRange(gaps.Max(MathF.Abs), 0, 40);
+        Assert.InRange(riding[riding.Count / 2], 3, 5);
+        Assert.InRange(riding.Count(gap => MathF.Abs(gap) < 2.5f), 0, riding.Count / 10);
     }
 
     [Fact]
