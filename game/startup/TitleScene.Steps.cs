@@ -106,6 +106,13 @@ public sealed partial class TitleScene
             {
                 await Package.GetPlatformType();
                 code = await FetchBackupIfDue();
+
+                // A title that has been replaced while it waited leaves the rest to the new one.
+                if (IsDestroyed)
+                {
+                    return false;
+                }
+
                 if (code is not (FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound))
                 {
                     await ReportFailedDownload(code);

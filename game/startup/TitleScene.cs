@@ -102,7 +102,12 @@ public sealed partial class TitleScene : SingletonNoCreate<TitleScene>
         await InitNotifications();
         await CheckUMPATT();
         InitializeAppsFlyer();
-        foreach (var step in new[] { InitLocalization, InitTableDatas, CheckVersion, InitTarvexPackage, LoadUserData, LoadComplete })
+        // The steps that talk to the servers say so when they take long.
+        foreach (var step in new Func<Task<bool>>[]
+                 {
+                     InitLocalization, InitTableDatas, CheckVersion, () => WhileWaiting(InitTarvexPackage),
+                     () => WhileWaiting(LoadUserData), LoadComplete,
+                 })
         {
             task.Enqueue(step);
         }
@@ -142,7 +147,7 @@ public sealed partial class TitleScene : SingletonNoCreate<TitleScene>
         for (var tick = 0; ; tick++)
         {
             // Looked up each time, since the language is chosen while this runs.
-            loadingText.Text = LocalizationManager.Instance.GetLocalization("Common_Loading") + new string('.', tick % MostDots + 1);
+            loadingText.Text = LocalizationManager.Instance.GetLocalization(loadingKey) + new string('.', tick % MostDots + 1);
             yield return Wait.Seconds(DotSeconds);
         }
     }

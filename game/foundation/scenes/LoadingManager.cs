@@ -22,6 +22,8 @@ public sealed class LoadingManager : SingletonNoCreate<LoadingManager>
 
     public bool IsShowLoading => objectLoading.Active;
 
+    public bool IsShowWait => objectWait.Active;
+
     protected override bool DontDestroyOnload => true;
 
     /// <summary>The usual scene change: covers the screen, when there is a loading screen, then starts the load.</summary>

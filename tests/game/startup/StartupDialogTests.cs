@@ -48,7 +48,48 @@ public class StartupDialogTests
         using var game = GameDriver.Launch();
         game.Patience = TimeSpan.Zero;
         game.Backend.Hang();
-        game.RunUntil(() => game.VisibleTexts().Any(text => text.Contains("CONNECTION", StringComparison.OrdinalIgnoreCase)), within: 40);
+        game.RunUntil(() => game.CanClick("Cancel"), within: 40);
+        game.SeeText("Common_Registration_NetworkError");
+    }
+
+    [Fact]
+    public void AReturningPlayerOnAHungServerIsToldOfTheWaitAndGetsInOffline()
+    {
+        using var game = Player.Veteran(dia: 55);
+        game.Patience = TimeSpan.Zero;
+        game.Backend.Hang();
+        game.Relaunch();
+
+        var waiting = LocalizationManager.Instance.GetLocalization("Common_Waiting_Server");
+        game.RunUntil(() => game.VisibleTexts().Any(text => text.StartsWith(waiting, StringComparison.OrdinalIgnoreCase)), within: 20);
+        Assert.True(LoadingManager.Current.IsShowWait);
+        game.ReachScene(SceneType.LobbyScene, within: 60);
+
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        Assert.Equal(55, Player.Dia);
+    }
+
+    /// <summary>A new device asks the cloud for a backup, and the cloud's requests may take a minute each.</summary>
+    [Theory]
+    [InlineData("Confirm")]
+    [InlineData("Cancel")]
+    public void AWaitLongerThanTheRequestsAllowEndsInTheNoConnectionDialog(string answer)
+    {
+        using var game = GameDriver.Launch();
+        game.Patience = TimeSpan.Zero;
+        game.Backend.Answer(Player.ObjectStore, context => Task.Delay(Timeout.Infinite, context.RequestAborted));
+        game.RunUntil(() => game.CanClick("Cancel"), within: 60);
+        game.SeeText("Common_Registration_NetworkError");
+
+        game.Follow(answer);
+        Assert.False(game.Host.IsQuitRequested);
+
+        // Asked again, the player retries on a sound server: at the same dialog, or at the failed download that follows.
+        game.RunUntil(() => game.CanClick("Confirm"), within: 60);
+        game.Backend.BringBack();
+        game.Follow("Confirm");
+        game.ReachScene(SceneType.LobbyScene, within: 60);
+        Assert.NotEmpty(TarvexPackageManager.Instance.AccountId);
     }
 
     private static IEnumerable<string> FunnelSteps(GameDriver game) => game.SentEvents("funnel_insight")
