@@ -9,6 +9,8 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IBeginDragHan
     private const float RestSpeed = 8;
     private const float RestDistance = 0.05f;
     private const float ShortestThumb = 0.1f;
+    private const float SnapSpeed = 900;
+    private const float SnapEase = 14;
 
     [Authored] private SceneObject content = null!;
     [Authored] private SceneObject? thumb;
@@ -23,6 +25,9 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IBeginDragHan
     [Authored] public bool Horizontal { get; set; }
 
     [Authored] public bool Inertia { get; set; } = true;
+
+    /// <summary>Whether a sideways row comes to rest only where its edges cut none of the content's entries, when it can.</summary>
+    [Authored] public bool RestOnWholeEntries { get; set; }
 
     /// <summary>How far a notch of the wheel scrolls.</summary>
     [Authored] public float WheelStep { get; set; } = 160;
@@ -111,7 +116,7 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IBeginDragHan
 
             // Also with nothing to move by: the content may have shrunk, or been moved out of range.
             HostLocal<LayoutQueue>.Value.Flush();
-            if (MoveBy((Velocity * delta) + wheel) == Vector2.Zero && delta > 0)
+            if (MoveBy((Velocity * delta) + wheel + Snap(delta)) == Vector2.Zero && delta > 0)
             {
                 StopMovement();
             }
@@ -119,6 +124,47 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IBeginDragHan
 
         dragged = Vector2.Zero;
         ShowThumb();
+    }
+
+    /// <summary>
+    /// The distance scrolled from the start, nearest to <paramref name="scrolled"/>, at which no entry is cut, and which shows
+    /// <paramref name="shown"/> whole when it is given and can be. Without such a place, the nearest place an entry starts.
+    /// </summary>
+    public float NearestRest(float scrolled, UiRect? shown = null)
+    {
+        Content.RebuildLayout();
+        var start = ToWindow(Content.WorldBounds.Min).X;
+        var spans = content.Children.Where(static entry => entry.Active && entry.Get<UiRect>() is not null)
+            .Select(entry => (Left: ToWindow(entry.Rect().WorldBounds.Min).X - start, Right: ToWindow(entry.Rect().WorldBounds.Max).X - start))
+            .ToList();
+        if (spans.Count == 0)
+        {
+            return scrolled;
+        }
+
+        var (width, end, lead, tail) = (Window.Width, Math.Max(0, Hidden.X), spans.Min(s => s.Left), Content.Width - spans.Max(s => s.Right));
+        var places = spans.SelectMany(s => new[] { s.Left - lead, s.Right + tail - width }).Select(place => Scalar.Clamp(place, 0, end)).ToList();
+        bool Whole((float Left, float Right) s, float at) => s.Left >= at - 0.5f && s.Right <= at + width + 0.5f;
+        bool Clean(float at) => spans.TrueForAll(s => Whole(s, at) || s.Right <= at + 0.5f || s.Left >= at + width - 0.5f);
+        var shownSpan = shown is null ? ((float, float)?)null
+            : (ToWindow(shown.WorldBounds.Min).X - start, ToWindow(shown.WorldBounds.Max).X - start);
+        var clean = places.FindAll(Clean);
+        var fitting = shownSpan is { } wanted ? clean.FindAll(at => Whole(wanted, at)) : clean;
+        var from = fitting.Count > 0 ? fitting : clean.Count > 0 ? clean : places;
+        return from.MinBy(place => Math.Abs(place - scrolled));
+    }
+
+    /// <summary>Once a glide has nearly spent itself, the way on toward the nearest place to rest.</summary>
+    private Vector2 Snap(float delta)
+    {
+        if (!RestOnWholeEntries || !Horizontal || Velocity.Length() > SnapSpeed || wheelLeft.Length() > 1)
+        {
+            return Vector2.Zero;
+        }
+
+        Velocity = Vector2.Zero;
+        var left = Offset.X - NearestRest(Offset.X);
+        return new Vector2(Math.Abs(left) > 1 ? left * (1 - MathF.Exp(-SnapEase * delta)) : left, 0);
     }
 
     private Vector2 ToWindow(Vector2 screenPoint) =>

@@ -72,7 +72,10 @@ public sealed class UI_ShopPopup : UI_BasePopup
         scroll.StopMovement();
     }
 
-    /// <summary>The content's x that puts a section at the left edge, or as near as the page's end allows.</summary>
+    /// <summary>
+    /// The content's x that puts a section at the left edge, or as near as the page's end allows; or, on a shelf that rests
+    /// on whole cards, the nearest such rest that shows the section's first card.
+    /// </summary>
     private float? OffsetOf(ShopType type)
     {
         if (FirstOf(type)?.Rect() is not { } target)
@@ -81,7 +84,8 @@ public sealed class UI_ShopPopup : UI_BasePopup
         }
 
         var end = Math.Min(0, scroll.Rect().Width - content.Width);
-        return Math.Max(end, target.Width / 2 - target.Owner.LocalPosition.X);
+        var offset = Math.Max(end, target.Width / 2 - target.Owner.LocalPosition.X);
+        return scroll.RestOnWholeEntries ? -scroll.NearestRest(-offset, target) : offset;
     }
 
     private Component? FirstOf(ShopType type)

@@ -111,12 +111,36 @@ public class ShopTests
 
             var first =
                 shop.GetAllInChildren<UI_ShopProductSlot>().First(card => card.ShopProductList!.ShopType == ShopType.CashShop);
-            Assert.Equal(game.FindUi("Shelf")!.Rect().WorldBounds.Left, first.Rect().WorldBounds.Left, 1f);
+            var (card, shelf) = (first.Rect().WorldBounds, game.FindUi("Shelf")!.Rect().WorldBounds);
+            Assert.True(card.Left >= shelf.Left && card.Right <= shelf.Right, $"The first gold card is not whole in view at {card}.");
         }
 
         game.Wheel(40, Canvas.ScreenSize / 2);
         game.Run(1);
         Assert.Equal("Goods", game.FindUi("Tabs/Lit")!.Parent!.Name);
+    }
+
+    [Theory]
+    [InlineData(-300, 40)]
+    [InlineData(-700, 5)]
+    [InlineData(-5000, 5)]
+    [InlineData(180, 30)]
+    public void TheShelfComesToRestOnWholeCards(float dragged, int frames)
+    {
+        using var game = ManagedGame.Start();
+        game.Open<UI_ShopPopup>(popup => popup.Show(true, ShopType.CashShop));
+        game.Run(0.6f);
+        var shelf = game.FindUi("Shelf")!.Rect().WorldBounds;
+
+        game.Drag(shelf.Center, shelf.Center + new Vector2(dragged, 0), frames);
+        game.Run(2);
+
+        var cards = game.FindUi("Shelf/Content")!.Children.Where(card => card.Active).Select(card => card.Rect().WorldBounds).ToList();
+        Assert.All(cards, card => Assert.True(
+            card.Right <= shelf.Left || card.Left >= shelf.Right || (card.Left >= shelf.Left && card.Right <= shelf.Right),
+            $"A card at {card.Left}..{card.Right} is cut by the shelf's edge at {shelf.Left}..{shelf.Right}."));
+        var whole = cards.FindAll(card => card.Left >= shelf.Left && card.Right <= shelf.Right);
+        Assert.InRange(whole.Max(card => card.Right) - whole.Min(card => card.Left), shelf.Width - 40, shelf.Width);
     }
 
     private static void OpenShop(GameDriver game) => game.Open<UI_ShopPopup>(popup => popup.Show(false, ShopType.GoodsShop));
