@@ -151,6 +151,30 @@ public sealed class WholeActionTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFullDiskIsToldOnceAndWhatItHeldBackIsSavedByTheNextChangeThatLands()
+    {
+        Own(ItemKind.Gold, 5000);
+        game.Tap("Menu/Garage");
+        AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
+
+        game.Tap("LevelUp");
+        game.SeeText(SaveFailureNotice.TitleKey);
+        game.Tap(Confirm, "LevelUp");
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+
+        AtomicFile.Replacing = null;
+        game.Tap("LevelUp");
+        var held = (Owned(ItemKind.Gold), UserDataManager.GetBikeLevel(UserDataManager.GetSelectedBike()));
+        Restart();
+        Assert.Equal(4, held.Item2);
+        Assert.Equal(held, (Owned(ItemKind.Gold), UserDataManager.GetBikeLevel(UserDataManager.GetSelectedBike())));
+
+        AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
+        Own(ItemKind.Gold, 0);
+        game.SeeText(SaveFailureNotice.TitleKey);
+    }
+
     private static byte[]? Read(string folder, string file) =>
         File.Exists(Path.Join(folder, file)) ? File.ReadAllBytes(Path.Join(folder, file)) : null;
 

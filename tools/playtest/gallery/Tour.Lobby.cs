@@ -12,6 +12,7 @@ public sealed partial class Tour
 {
     private const int EpicBike = 1004;
     private const int Mira = 12;
+    private const int LevelUpGold = 5000;
 
     private void SeeLobby()
     {
@@ -48,6 +49,7 @@ public sealed partial class Tour
         UIManager.Instance.GetPopup<UI_LobbyRepairShopPopup_2>()!.DrawBike(EpicBike);
         Stop("bike-for-sale");
         CloseAll();
+        SeeSaveFailure();
         Tap("Menu/Riders");
         Stop("riders");
         game.Click(Scenes.FindAll<UI_CharacterSlot>().First(slot => slot.Owner.Active && slot.Id == Mira));
@@ -66,6 +68,21 @@ public sealed partial class Tour
             new PartsData { id = PartIds().ElementAt(2), partsType = PartsType.Frame, grade = ItemGrade.Epic, level = 12, upgrade = 1 });
         Visit<UI_PartsInfomationPopup>("part", popup => popup.Show(part, inventory: true));
         Visit<UI_PartsResetPopup>("part-reset", popup => popup.Show(part));
+    }
+
+    /// <summary>A bike's level bought on a full disk.</summary>
+    private void SeeSaveFailure()
+    {
+        const string fullDisk = "No space left on device";
+        UserDataManager.AddResources((int)ItemKind.Gold, LevelUpGold);
+        UserDataManager.SaveResources();
+        Tap("Menu/Garage");
+        game.TolerateErrors(fullDisk);
+        AtomicFile.Replacing = _ => throw new IOException(fullDisk);
+        Tap("LevelUp");
+        Stop("save-failed");
+        AtomicFile.Replacing = null;
+        CloseAll();
     }
 
     private void SeeShop()
