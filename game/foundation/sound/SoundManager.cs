@@ -96,6 +96,9 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     private float Toggle(string name, bool isOn)
     {
         Preferences.SetFloat(name, isOn ? 0 : 1);
+
+        // A setting is kept at once, so that a kill does not lose it.
+        Preferences.Flush();
         return ApplySwitch(name);
     }
 

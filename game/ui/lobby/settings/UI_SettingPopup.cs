@@ -3,7 +3,10 @@ using Tarvex.Scripting.Notification;
 
 namespace Rimfall.UI.Lobby;
 
-/// <summary>The settings: four switches, the language, the account and its backup, support, and the legal texts.</summary>
+/// <summary>
+/// The settings: four switches, the language, the account and its backup, support, and the legal texts. Each switch is kept on
+/// disk as soon as it flips.
+/// </summary>
 public sealed class UI_SettingPopup : UI_BasePopup
 {
     private const long SampleVibrationMilliseconds = 20;
@@ -126,12 +129,14 @@ public sealed class UI_SettingPopup : UI_BasePopup
     private void SetVibration(bool isOn)
     {
         Preferences.SetInt(Vibration.PreferenceKey, isOn ? 1 : 0);
+        Preferences.Flush();
         vibOff.Active = !isOn;
     }
 
     private void SetNotifications(bool isOn)
     {
         TarvexNotificationManager.SetPermission(isOn);
+        Preferences.Flush();
         notificationOff.Active = !isOn;
     }
 }

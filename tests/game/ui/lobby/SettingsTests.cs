@@ -30,6 +30,29 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void EverySettingHoldsAfterAKillRightAfterItChanged()
+    {
+        using var game = Player.Veteran(0);
+        Func<bool>[] settings =
+        [
+            () => SoundManager.Instance.GetBGM(), () => SoundManager.Instance.GetSFX(),
+            () => Preferences.GetInt(Vibration.PreferenceKey, 1) == 1, () => TarvexNotificationManager.IsNotificationAllowed,
+            () => LocalizationManager.Instance.CurrentLanguage == LocalizationLanguage.KO,
+        ];
+        var before = settings.Select(isOn => isOn()).ToList();
+        LocalizationManager.Instance.SetLanguage(LocalizationLanguage.KO);
+        game.Tap("Settings", "Switches/Music", "Switches/Effects", "Switches/Vibration", "Switches/Reminders");
+
+        // The quit writes nothing, as a kill would not.
+        game.TolerateErrors("Killed");
+        AtomicFile.Replacing = _ => throw new IOException("Killed");
+        game.Relaunch();
+        game.ReachLobby();
+
+        Assert.Equal(before.Select(wasOn => !wasOn), settings.Select(isOn => isOn()));
+    }
+
+    [Fact]
     public void RemindersGoOffAgainWhenThePlayerReturnsWithoutThePermission()
     {
         using var game = LobbyGame.Start(() => TarvexNotificationManager.SetPermission(false));
