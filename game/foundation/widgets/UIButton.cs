@@ -43,18 +43,25 @@ public sealed class UIButton : Control, IPointerDownHandler, IPointerUpHandler, 
         set
         {
             Interactable = value;
-            SetCover(!value);
+            SetCover(!value || !looksReady);
         }
     }
 
     /// <summary>
     /// Whether the button looks able to act. One that cannot stays pressable, so that a press can say what is missing,
-    /// but is drawn grey and no longer reads as the screen's main action.
+    /// but is drawn grey under its cover, whatever its colour, and no longer reads as the screen's main action.
     /// </summary>
     public bool looksReady
     {
         get => readyLook?.isDefaultMaterial ?? true;
-        set => readyLook?.isDefaultMaterial = value;
+        set
+        {
+            if (readyLook is not null && readyLook.isDefaultMaterial != value)
+            {
+                readyLook.isDefaultMaterial = value;
+                SetCover(!value || !Interactable);
+            }
+        }
     }
 
     private Vector3 sizePress => sizeNormal * scaleSize;
