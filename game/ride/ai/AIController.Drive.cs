@@ -69,7 +69,7 @@ public partial class AIController
         }
     }
 
-    /// <summary>There is road only near the player. A rival who has left it would fall for good, and finish the race unseen.</summary>
+    /// <summary>A rider who has gone through the road, where it was dug away or a wheel slipped through a seam, is put back on it.</summary>
     private void KeepAboveRoad(Bike bike)
     {
         var ground = Ground.HeightAt(Owner.Position.X);
