@@ -8,9 +8,9 @@ public partial class AIController
 
     // A team-mate keeps a little behind the player: far enough for two bikes and two heads to read apart, near enough to stay
     // in view.
-    private const float CatchUpGap = 3.5f;
+    private const float CatchUpGap = 3;
     private const float CatchUpAcceleration = 20;
-    private const float FallBackGap = 3;
+    private const float FallBackGap = 2.75f;
     private const float FallBackDeceleration = 20;
     private const float SpeedMatchRate = 3;
     private const float LostDepth = 5;

@@ -68,11 +68,13 @@ public sealed class AIRiderTests
 
         RideReport.Play(game);
 
-        // From the start, where both stand on one spot, the mate needs a moment to drop back.
+        // From the start, where both stand on one spot, the mate needs a moment to drop back. Nearer than a bike's length, the
+        // two bikes overlap.
+        const float BikeLength = 2.3f;
         var riding = gaps.Skip(5 * 60).Order().ToList();
         Assert.InRange(gaps.Max(MathF.Abs), 0, 40);
-        Assert.InRange(riding[riding.Count / 2], 3, 5);
-        Assert.InRange(riding.Count(gap => MathF.Abs(gap) < 2.5f), 0, riding.Count / 10);
+        Assert.InRange(riding[riding.Count / 2], BikeLength, 5);
+        Assert.InRange(riding.Count(gap => MathF.Abs(gap) < BikeLength), 0, riding.Count / 10);
     }
 
     [Fact]
