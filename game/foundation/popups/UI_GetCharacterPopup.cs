@@ -3,7 +3,7 @@ namespace Rimfall.Foundation;
 /// <summary>Announces a character who has joined.</summary>
 public sealed class UI_GetCharacterPopup : UI_BasePopup
 {
-    [Authored] private UiSkeleton skeletonGraphic = null!;
+    [Authored] private Skeleton skeletonGraphic = null!;
     [Authored] private Label nameText = null!;
 
     public override bool IsDontTouchField => true;

@@ -35,7 +35,7 @@ public sealed class SkeletonTests : IDisposable
             children:
               Camera: {Camera: {}}
               Figure: {Skeleton: {data: Data}, Animator: {default: A, clips: {A: {length: 1, loop: true, keys: {position.z: [0, 1]}}}}}
-              Screen: {Canvas: {}, children: {Portrait: {UiSkeleton: {data: Data}}}}
+              Screen: {Canvas: {}, children: {Portrait: {Skeleton: {data: Data}, UiSkeleton: {}}}}
             """));
 
     private readonly List<string> events = [];

@@ -3,7 +3,7 @@ namespace Rimfall.UI.Lobby;
 // The shown rider's figure, level, skills and abilities.
 public sealed partial class UI_CharacterSelectPopup
 {
-    [Authored] private UiSkeleton illustration = null!;
+    [Authored] private Skeleton illustration = null!;
     [Authored] private Label nameText = null!;
     [Authored] private Label levelText = null!;
     [Authored] private Label expText = null!;

@@ -10,7 +10,7 @@ public sealed partial class UI_GameResultPopup : UI_BasePopup
     [Authored] private UIButton lobbyButton = null!;
     [Authored] private UIButton levelUpButton = null!;
     [Authored] private UIButton craftButton = null!;
-    [Authored] private UiSkeleton illustration = null!;
+    [Authored] private Skeleton illustration = null!;
     [Authored] private SceneObject bestScore = null!;
     [Authored] private SceneObject ResultUpgradeGO = null!;
 

@@ -11,9 +11,9 @@ public sealed class UI_Dialogue : Component
     [Authored] private Animator? animator;
     [Authored] private UiGroup fade = null!;
     [Authored] private Image background = null!;
-    [Authored] private UiSkeleton illustrationL = null!;
-    [Authored] private UiSkeleton illustrationM = null!;
-    [Authored] private UiSkeleton illustrationR = null!;
+    [Authored] private Skeleton illustrationL = null!;
+    [Authored] private Skeleton illustrationM = null!;
+    [Authored] private Skeleton illustrationR = null!;
     [Authored] private SceneObject bottom = null!;
     [Authored] private SceneObject nextObject = null!;
     [Authored] private SceneObject namePlate = null!;
@@ -27,7 +27,7 @@ public sealed class UI_Dialogue : Component
     private bool isEnd = true;
     private bool isNext;
     private Routine? playing;
-    private UiSkeleton? speaker;
+    private Skeleton? speaker;
 
     /// <summary>Sets the empty stage, which is seen while the screen fades in.</summary>
     public void Show(int dialogueId)
@@ -130,7 +130,7 @@ public sealed class UI_Dialogue : Component
         SetPortrait(illustrationR, line.Character_R, line.Diration_R, line.Animation_R);
     }
 
-    private void SetPortrait(UiSkeleton portrait, string character, int direction, string animation)
+    private void SetPortrait(Skeleton portrait, string character, int direction, string animation)
     {
         if (character.Length == 0)
         {
