@@ -74,6 +74,19 @@ public sealed class SavingTests : ProgressFixture
     }
 
     [Fact]
+    public void ARestoreThatAnEarlierVersionLeftOpenIsFinishedToo()
+    {
+        var after = (Progress.Gold - Price, Progress.BikeLevel + 1, Progress.Upgrade + 1);
+        KillAfter(1);
+        BuyALevelAndAnUpgrade();
+        var (record, older) = (CommitRecord.FilePath, CommitRecord.RestoringPath);
+        Restart(() => File.Move(record, older));
+
+        Assert.Equal(after, Progress);
+        Assert.False(File.Exists(CommitRecord.RestoringPath));
+    }
+
+    [Fact]
     public void ADamagedRecordIsDroppedAndTheFilesLoadAsTheyAre()
     {
         var before = Progress;
