@@ -41,10 +41,15 @@ public sealed class UI_PartsGachaPopup : UI_BasePopup
         DrawRedDot();
     }
 
+    /// <summary>Also greys a draw that cannot be paid; its press still says what is missing.</summary>
     public void DrawRedDot()
     {
-        singleDrawButton.SetRedDot(UserDataManager.UsableResource(singleCost));
-        tenDrawButton.SetRedDot(UserDataManager.UsableResource(tenCost));
+        foreach (var (button, cost) in new[] { (singleDrawButton, singleCost), (tenDrawButton, tenCost) })
+        {
+            var affordable = UserDataManager.UsableResource(cost);
+            button.SetRedDot(affordable);
+            button.looksReady = affordable;
+        }
     }
 
     public void OnClickSingleDraw() => Sell(1, singleCost);

@@ -57,6 +57,7 @@ public class ShopTests
         Own(ItemKind.Dia, dia);
         var before = UserDataManager.GetParts().Count;
         OpenShop(game);
+        Assert.Equal(drawn > 0, game.LooksReady(button));
 
         game.Tap(button);
 
