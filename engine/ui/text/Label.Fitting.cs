@@ -22,6 +22,20 @@ public partial class Label
         }
     }
 
+    /// <summary>
+    /// How tall a capital of its smallest letters stands as laid out, in the units of its rectangle: the size after
+    /// shrinking, times the height of a capital, times the smallest size tag. Scaling of the object is left out, so a label
+    /// that pops in is measured at the size it pops to.
+    /// </summary>
+    public float LetterHeight
+    {
+        get
+        {
+            var cells = Fitted().Cells.ToArray().Where(cell => !cell.IsBlank && cell.Sprite is null).ToArray();
+            return cells.Length == 0 ? 0 : shownSize * TextBlock.CapHeight * cells.Min(cell => cell.Scale);
+        }
+    }
+
     /// <summary>Whether the text sticks out of its rectangle even at its smallest.</summary>
     public bool Overflows
     {

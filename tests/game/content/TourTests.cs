@@ -13,16 +13,22 @@ public sealed class TourTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>The boost bar's grade was 22 high: its capitals stood 11 pixels on a 1280 by 720 window.</summary>
     [Theory]
-    [InlineData("Go 出発 출발", null)]
-    [InlineData("Far too long a text for so small a box", "overflows")]
-    [InlineData("Map_Go", "a key")]
-    [InlineData("{0} m", "placeholder")]
-    [InlineData("\U0010FFF0", "no font")]
-    public void AFaultyTextIsNoticed(string text, string? fault)
+    [InlineData("Go 出発 출발", 40, null)]
+    [InlineData("Go 出発 출발", 30, null)]
+    [InlineData("Far too long a text for so small a box", 40, "overflows")]
+    [InlineData("Map_Go", 40, "a key")]
+    [InlineData("{0} m", 40, "placeholder")]
+    [InlineData("\U0010FFF0", 40, "no font")]
+    [InlineData("LANDING", 22, "too small")]
+    [InlineData("Go <size=60%>far</size>", 40, "too small")]
+    [InlineData("Flawless landing, then", 40, "too small")]
+    public void AFaultyTextIsNoticed(string text, float size, string? fault)
     {
         using var game = new GameDriver(null, ("Sample.yaml", "{Canvas: {}, children: {Text: {UiRect: {size: [220, 50]}, Label: {size: 40}}}}"));
-        Resources.Load<Template>("Sample")!.Spawn().GetInChildren<Label>()!.Text = text;
+        var label = Resources.Load<Template>("Sample")!.Spawn().GetInChildren<Label>()!;
+        (label.Text, label.FontSize) = (text, size);
         game.Step();
 
         var found = TextFaults.OnScreen(game).SingleOrDefault();
