@@ -2,7 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Where a line may end: after blanks and hyphens, and between Chinese or Japanese characters. Korean breaks at
-/// blanks.
+/// blanks. Japanese text prefers to break where a phrase ends, after its particle, so that a word such as 攻撃力 or
+/// アクセル（D） stays whole.
 /// </summary>
 internal static class LineBreaks
 {
@@ -10,6 +11,8 @@ internal static class LineBreaks
         ",.!?:;%)]}…‥、。，．・：；？！％）］｝」』】〉》〕ー～〜々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ”’";
 
     private const string NeverEndsALine = "([{（［｛「『【〈《〔“‘";
+
+    private const string ClosesAPhrase = "、。，．・：；？！）］｝」』】〉》〕";
 
     public static bool IsAllowed(in TextCell before, in TextCell after)
     {
@@ -31,6 +34,19 @@ internal static class LineBreaks
         return IsIdeographic(before.Character) || IsIdeographic(after.Character)
             || (before.Character == '-' && after.Character is not (>= '0' and <= '9'));
     }
+
+    /// <summary>Whether a break that <see cref="IsAllowed"/> lets through also falls between two phrases of Japanese.</summary>
+    public static bool EndsAPhrase(in TextCell before, in TextCell after) =>
+        !IsJapanese(before.Character) || !IsJapanese(after.Character)
+        || IsAmong(ClosesAPhrase, before.Character)
+        || (IsHiragana(before.Character) && !IsHiragana(after.Character) && !IsAmong(NeverEndsALine, after.Character));
+
+    /// <summary>Kana, which only Japanese writes.</summary>
+    public static bool IsKana(int character) => character is >= 0x3041 and <= 0x30FF;
+
+    private static bool IsHiragana(int character) => character is >= 0x3041 and <= 0x309F;
+
+    private static bool IsJapanese(int character) => IsIdeographic(character) && !IsAmong(ClosesAPhrase, character);
 
     private static bool IsAmong(string characters, int character) => character <= char.MaxValue && characters.Contains((char)character);
 

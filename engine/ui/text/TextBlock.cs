@@ -24,6 +24,9 @@ internal sealed class TextBlock
     private readonly List<TextCell> cells = [];
     private readonly List<(int Start, int End, float Width)> lines = [];
 
+    /// <summary>Whether the text has kana, and so breaks between phrases where it can.</summary>
+    private bool isJapanese;
+
     public Span<TextCell> Cells => CollectionsMarshal.AsSpan(cells);
 
     /// <summary>The first cell that the last flow placed.</summary>
@@ -102,6 +105,7 @@ internal sealed class TextBlock
     {
         lines.Clear();
         CutAWord = false;
+        isJapanese = cells.Exists(static cell => LineBreaks.IsKana(cell.Character));
         var widest = 0f;
         for (var start = 0; start < cells.Count; start = lines[^1].End)
         {
@@ -151,6 +155,7 @@ internal sealed class TextBlock
     {
         var cells = Cells;
         var lastBreak = (Start: start, End: start, Width: 0f);
+        var lastPhrase = lastBreak;
         var pen = 0f;
         var inked = 0f;
         for (var i = start; i < cells.Length; i++)
@@ -163,6 +168,10 @@ internal sealed class TextBlock
             if (i > start && LineBreaks.IsAllowed(cells[i - 1], cells[i]))
             {
                 lastBreak = (start, i, inked);
+                if (!isJapanese || LineBreaks.EndsAPhrase(cells[i - 1], cells[i]))
+                {
+                    lastPhrase = lastBreak;
+                }
             }
 
             pen += cells[i].Advance;
@@ -174,7 +183,7 @@ internal sealed class TextBlock
             if (pen > maxWidth && i > start)
             {
                 CutAWord |= lastBreak.End == start;
-                return lastBreak.End > start ? lastBreak : (start, i, inked);
+                return lastPhrase.End > start ? lastPhrase : lastBreak.End > start ? lastBreak : (start, i, inked);
             }
 
             inked = pen;

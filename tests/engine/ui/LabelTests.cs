@@ -31,7 +31,9 @@ public class LabelTests
 
     [Theory]
     [InlineData("one two three", 4f, "one two |three")]
-    [InlineData("あいう。えお", 3.1f, "あい|う。え|お")]
+    [InlineData("あいう。えお", 3.1f, "あい|う。|えお")]
+    [InlineData("燃料を攻撃力に", 6.1f, "燃料を|攻撃力に")]
+    [InlineData("スピンを決めろ（D）", 7.1f, "スピンを|決めろ（D）")]
     [InlineData("あい「うえ」", 3.1f, "あい|「う|え」")]
     [InlineData("가나 다라마", 3.5f, "가나 |다라마")]
     [InlineData("a\n\nb", 9f, "a\n|\n|b")]
