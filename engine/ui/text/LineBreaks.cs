@@ -12,6 +12,8 @@ internal static class LineBreaks
 
     private const string NeverEndsALine = "([{（［｛「『【〈《〔“‘";
 
+    private const string Particles = "をがにではのともへやか";
+
     private const string ClosesAPhrase = "、。，．・：；？！）］｝」』】〉》〕";
 
     public static bool IsAllowed(in TextCell before, in TextCell after)
@@ -35,11 +37,16 @@ internal static class LineBreaks
             || (before.Character == '-' && after.Character is not (>= '0' and <= '9'));
     }
 
-    /// <summary>Whether a break that <see cref="IsAllowed"/> lets through also falls between two phrases of Japanese.</summary>
-    public static bool EndsAPhrase(in TextCell before, in TextCell after) =>
+    /// <summary>
+    /// Whether a break that <see cref="IsAllowed"/> lets through also falls between two phrases of Japanese: after
+    /// punctuation, or where kana give way to a word, after a particle or a run of kana (not after the single kana inside a
+    /// compound such as 置き換え), and never before a bracket.
+    /// </summary>
+    public static bool EndsAPhrase(in TextCell earlier, in TextCell before, in TextCell after) =>
         !IsJapanese(before.Character) || !IsJapanese(after.Character)
         || IsAmong(ClosesAPhrase, before.Character)
-        || (IsHiragana(before.Character) && !IsHiragana(after.Character) && !IsAmong(NeverEndsALine, after.Character));
+        || (IsHiragana(before.Character) && !IsHiragana(after.Character) && !IsAmong(NeverEndsALine, after.Character)
+            && (IsAmong(Particles, before.Character) || IsHiragana(earlier.Character)));
 
     /// <summary>Kana, which only Japanese writes.</summary>
     public static bool IsKana(int character) => character is >= 0x3041 and <= 0x30FF;

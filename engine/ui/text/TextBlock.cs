@@ -168,7 +168,7 @@ internal sealed class TextBlock
             if (i > start && LineBreaks.IsAllowed(cells[i - 1], cells[i]))
             {
                 lastBreak = (start, i, inked);
-                if (!isJapanese || LineBreaks.EndsAPhrase(cells[i - 1], cells[i]))
+                if (!isJapanese || LineBreaks.EndsAPhrase(i > start + 1 ? cells[i - 2] : default, cells[i - 1], cells[i]))
                 {
                     lastPhrase = lastBreak;
                 }

@@ -34,6 +34,7 @@ public class LabelTests
     [InlineData("あいう。えお", 3.1f, "あい|う。|えお")]
     [InlineData("燃料を攻撃力に", 6.1f, "燃料を|攻撃力に")]
     [InlineData("スピンを決めろ（D）", 7.1f, "スピンを|決めろ（D）")]
+    [InlineData("状況を置き換えます。", 8.1f, "状況を|置き換えます。")]
     [InlineData("あい「うえ」", 3.1f, "あい|「う|え」")]
     [InlineData("가나 다라마", 3.5f, "가나 |다라마")]
     [InlineData("a\n\nb", 9f, "a\n|\n|b")]
