@@ -15,6 +15,9 @@ public sealed class ItemToolTipManager : Singleton<ItemToolTipManager>
     /// <summary>How far the pointer's base reaches into the tooltip's rim, so that the two read as one shape.</summary>
     private const float PointerOverlap = 16;
 
+    /// <summary>Room kept between the tooltip and the screen's sides.</summary>
+    private const float ScreenMargin = 16;
+
     private static readonly Color BelowColour = Color.Parse("#d9bfa0");
     private static readonly Color AboveColour = Color.Parse("#fff6e5");
 
@@ -33,7 +36,7 @@ public sealed class ItemToolTipManager : Singleton<ItemToolTipManager>
         var size = rect.WorldBounds.Size;
         var above = target.Max.Y + Gap + size.Y <= Canvas.ScreenSize.Y;
         var bottom = above ? target.Max.Y + Gap : target.Min.Y - Gap - size.Y;
-        var left = Scalar.Clamp(target.Center.X - (size.X / 2), 0, Math.Max(0, Canvas.ScreenSize.X - size.X));
+        var left = Scalar.Clamp(target.Center.X - (size.X / 2), ScreenMargin, Math.Max(ScreenMargin, Canvas.ScreenSize.X - size.X - ScreenMargin));
         toolTip.Owner.Position = new Vector3(left + (size.X / 2), Math.Max(0, bottom), toolTip.Owner.Position.Z);
         PointAt(target.Center.X - (left + (size.X / 2)), above);
     }
