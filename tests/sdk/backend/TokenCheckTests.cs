@@ -14,13 +14,15 @@ public sealed class TokenCheckTests : IDisposable
     [Fact]
     public void A_backup_is_out_of_every_other_reach_both_ways()
     {
-        var (owner, other) = (_server.SignUp("device-a"), _server.SignUp("device-b"));
+        var (owner, other, gone) = (_server.SignUp("device-a"), _server.SignUp("device-b"), _server.SignUp("device-c"));
         var name = BackupOf(owner.AccountId);
         Assert.Equal(200, _server.Upload(name, Mine, owner.CloudToken));
+        _server.Send(HttpMethod.Delete, $"/api/v1/auth/account?accountId={gone.AccountId}", bearer: gone.AccessToken);
 
         var refusals = new (string? Bearer, int Status)[]
         {
-            (null, 401), (Forged(owner.CloudToken), 401), (owner.AccessToken, 401), (owner.IdToken, 401), (other.CloudToken, 403),
+            (null, 401), (Forged(owner.CloudToken), 401), (owner.AccessToken, 401), (owner.IdToken, 401), (gone.CloudToken, 401),
+            (other.CloudToken, 403),
         };
         foreach (var (bearer, status) in refusals)
         {
