@@ -13,6 +13,9 @@ public sealed class ExecutableTests : IDisposable
     private const int NearHills = 0x6a2c6e;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // The farewell requests get a moment and no more: a quit that waits longer is a quit that hangs.
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(10);
     private static readonly string Game = Path.Join(AppContext.BaseDirectory, "Rimfall.dll");
 
     private readonly TemporaryFolder data = new();
@@ -73,6 +76,22 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [LinuxFact]
+    public void QuitsAtOnceWhenClosedAfterTheStartUpHasSentItsEvents()
+    {
+        using var screen = new VirtualScreen();
+        var game = Launch(screen.Display);
+        var window = screen.Do("search --sync --onlyvisible --name ^Rimfall$");
+        var log = Path.Join(data.Path, "log.txt");
+        Assert.True(
+            SpinWait.SpinUntil(() => game.HasExited || (File.Exists(log) && ReadShared(log).Contains("Session Started")), Patience),
+            "The game never logged in.");
+
+        screen.Do($"windowactivate --sync {window} key F4");
+        Assert.True(game.WaitForExit(QuitPatience), "The game did not quit when its window was closed.");
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [LinuxFact]
     public void RefusesBadStartsInOneLine()
     {
         using var withoutGraphics = new VirtualScreen("-extension", "GLX");
@@ -94,6 +113,12 @@ public sealed class ExecutableTests : IDisposable
         }
 
         data.Dispose();
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
     }
 
     private static string AssertExits(Process process, int code)
