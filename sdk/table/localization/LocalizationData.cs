@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.UI;
 using Newtonsoft.Json;
 using Tarvex.Table.Extension.Localization.Dto;
@@ -124,6 +125,7 @@ public sealed class LocalizationData : Asset
     public static void ReadAhead() =>
         Task.Run(() => Packaged?.DataMap).ContinueWith(static task => task.Exception, TaskScheduler.Default);
 
+    [SuppressMessage("CodeQuality", "IDE0051", Justification = "The host runs it through its attribute.")]
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void PlayChangeScene()
     {

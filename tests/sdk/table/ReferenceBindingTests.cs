@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarvex.Table.Data;
 using Tarvex.Table.LittleCsv;
 
@@ -78,8 +79,11 @@ public sealed class ReferenceBindingTests : IDisposable
         [CsvIgnore] public Loot[]? ExtrasRef { get; private set; }
         [CsvIgnore] public IReadOnlyList<Tool>? KitRef { get; private set; }
 
+        [SuppressMessage("CodeQuality", "IDE0051", Justification = "The table system calls its hooks by name.")]
         private DataLoadResult PostLoad(Center center) => center.Note($"{StringId} PostLoad");
 
+        [SuppressMessage("CodeQuality", "IDE0051", Justification = "The table system calls its hooks by name.")]
+        [SuppressMessage("CodeQuality", "IDE0060", Justification = "A row's hooks are given the center.")]
         private DataLoadResult Validate(Center center) => Id < 0 ? DataLoadResult.Fail("negative id") : DataLoadResult.Success;
     }
 
@@ -97,8 +101,10 @@ public sealed class ReferenceBindingTests : IDisposable
             return DataLoadResult.Success;
         }
 
+        [SuppressMessage("CodeQuality", "IDE0051", Justification = "The table system calls its hooks by name.")]
         private DataLoadResult PostLoad() => Note("center PostLoad");
 
+        [SuppressMessage("CodeQuality", "IDE0051", Justification = "The table system calls its hooks by name.")]
         private DataLoadResult Validate() => Note("center Validate");
     }
 

@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Rimfall.UI.Lobby;
@@ -55,6 +56,7 @@ public sealed partial class DeveloperOptions : INotifyPropertyChanged
 
     public void OnPropertyChanged(string propertyName) => PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(propertyName));
 
+    [SuppressMessage("CodeQuality", "IDE0051", Justification = "The host runs it through its attribute.")]
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void Register()
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rimfall.UI.Lobby;
 
 /// <summary>Tells the player, once until saving works again, that progress is only kept in memory.</summary>
@@ -6,6 +8,7 @@ internal static class SaveFailureNotice
     public const string TitleKey = "Common_SaveFailed_Title";
     public const string MessageKey = "Common_SaveFailed_Desc";
 
+    [SuppressMessage("CodeQuality", "IDE0051", Justification = "The host runs it through its attribute.")]
     [StartupHook(StartupPhase.BeforeFirstScene)]
     private static void Register() => UserDataManager.SavingFailed += Show;
 
