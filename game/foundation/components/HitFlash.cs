@@ -8,6 +8,9 @@ public abstract class HitFlash : Component
 
     private Routine? flashing;
 
+    /// <summary>Whether the flash look shows now, between the blinks' normal looks.</summary>
+    public bool IsLit { get; private set; }
+
     /// <summary>Starts the blinks from the beginning. An inactive object does not flash.</summary>
     public void Flash()
     {
@@ -20,7 +23,7 @@ public abstract class HitFlash : Component
         if (flashing is not null)
         {
             StopAllRoutines();
-            ShowLook(flash: false);
+            Light(flash: false);
             flashing = null;
         }
     }
@@ -33,12 +36,18 @@ public abstract class HitFlash : Component
     {
         for (var i = 0; i < reapeatFlashNum; i++)
         {
-            ShowLook(flash: true);
+            Light(flash: true);
             yield return Wait.Seconds(duration);
-            ShowLook(flash: false);
+            Light(flash: false);
             yield return Wait.Seconds(duration);
         }
 
         flashing = null;
+    }
+
+    private void Light(bool flash)
+    {
+        IsLit = flash;
+        ShowLook(flash);
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class Tour
         Ride("mid-boss-city", stage: 11, Mira, bike: 1016, until: InView<MidBossController>);
         Ride("chase", stage: 8, Reed, EpicBike, until: () => IsNear<BossController>(13));
         Ride("battle-snow", stage: 9, Mira, EpicBike, until: () => IsNear<BossController>(22));
-        Ride("battle-city", stage: 13, Ash, bike: 1016, until: () => IsNear<BossController>(22));
+        Ride("battle-city", stage: 13, Ash, bike: 1016, until: () => IsNear<BossController>(22) && IsFlashing<BossController>());
         Ride("race", stage: 15, Jackie, bike: 1001, until: () => IsNear<AIController>(7));
         Finish("race-result");
         Ride("stunts", stage: 18, Reed, bike: 1005, until: () => Rider.IsFlying && InGameManager.Current.Missions.GetAllStuntCount() > 2);
@@ -79,6 +79,10 @@ public sealed partial class Tour
     /// <summary>Well inside the view, not just at its edge.</summary>
     private static bool InView<T>() where T : Component => Scenes.FindAll<T>()
         .Any(unit => Camera.Main!.WorldToViewport(unit.Owner.Position.XY()) is { X: > 0.4f and < 0.75f, Y: > 0.2f and < 0.8f });
+
+    /// <summary>Caught in its hit flash, which is a tint over its drawing.</summary>
+    private static bool IsFlashing<T>() where T : Component =>
+        Scenes.FindAll<T>().Any(unit => unit.Owner.GetInChildren<HitFlash>() is { IsLit: true });
 
     private static bool IsNear<T>(float distance) where T : Component =>
         Scenes.FindAll<T>().Any(unit => MathF.Abs(unit.Owner.Position.X - Rider.Owner.Position.X) < distance);
