@@ -175,6 +175,34 @@ public sealed class WholeActionTests : IDisposable
         game.SeeText(SaveFailureNotice.TitleKey);
     }
 
+    /// <summary>
+    /// A restore of two damaged files meets a full disk at start: the title's own question about the failed restore stays
+    /// answerable, and the notice comes once the questions are answered, after which the player goes on to the lobby.
+    /// </summary>
+    [Fact]
+    public void TheNoticeWaitsForTheQuestionOnScreenAndLeavesTheWayOn()
+    {
+        Assert.True(game.Await(UserDataManager.UploadCloudDatas()));
+        game.TolerateErrors("Local Save");
+        string[] damaged = [DataFolder.File(UserDataManager.STR_RESOURCEDATA), DataFolder.File(UserDataManager.STR_USERDATA)];
+        game.Relaunch(() => Array.ForEach(damaged, Halve));
+        game.SeeText("Save_Damaged_Restore");
+        AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
+
+        game.Follow(Confirm);
+        game.SeeText("Common_Fail_Data_Load");
+        game.Follow(Confirm);
+        game.SeeText("Save_Damaged_Restore");
+        game.Follow("UI_ConfirmPopup/Cancel");
+        game.SeeText(SaveFailureNotice.TitleKey);
+        game.Follow(Confirm);
+        game.ReachScene(SceneType.LobbyScene);
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+    }
+
+    private static void Halve(string path) =>
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(File.ReadAllBytes(path).Length / 2)]);
+
     private static byte[]? Read(string folder, string file) =>
         File.Exists(Path.Join(folder, file)) ? File.ReadAllBytes(Path.Join(folder, file)) : null;
 

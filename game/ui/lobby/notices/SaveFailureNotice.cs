@@ -10,9 +10,40 @@ internal static class SaveFailureNotice
 
     [SuppressMessage("CodeQuality", "IDE0051", Justification = "The host runs it through its attribute.")]
     [StartupHook(StartupPhase.BeforeFirstScene)]
-    private static void Register() => UserDataManager.SavingFailed += Show;
+    private static void Register() => UserDataManager.SavingFailed += () => Tell().Forget();
 
-    // After the frame's work, so that a dialog whose choice caused the save does not close the notice with itself.
-    private static void Show() => MainLoop.Post(static () => Scenes.Find<UIManager>()?.OpenPopup<UI_ConfirmPopup>()
-        ?.ShowText(TitleKey, LocalizationManager.Instance.GetLocalization(MessageKey), "Common_Confirm", cancel: null));
+    /// <summary>
+    /// The notice shares the one dialog with every question. It waits for an open question to be answered, since taking its
+    /// place would drop the answer that someone awaits, and it comes back when a question takes its own place before the
+    /// player has read it. At the earliest a frame later, so that a dialog whose choice caused the save has closed by then.
+    /// </summary>
+    private static async Task Tell()
+    {
+        var isRead = false;
+        while (!isRead && UserDataManager.IsSaveFailing)
+        {
+            await WhileAsking();
+            if (UserDataManager.IsSaveFailing)
+            {
+                if (Scenes.Find<UIManager>()?.OpenPopup<UI_ConfirmPopup>() is not { } dialog)
+                {
+                    return;
+                }
+
+                dialog.ShowText(
+                    TitleKey, LocalizationManager.Instance.GetLocalization(MessageKey), "Common_Confirm", cancel: null,
+                    () => isRead = true);
+                await WhileAsking();
+            }
+        }
+    }
+
+    private static async Task WhileAsking()
+    {
+        do
+        {
+            await MainLoop.NextFrame();
+        }
+        while (Scenes.Find<UIManager>() is { } ui && ui.IsOpenPopup<UI_ConfirmPopup>(out _));
+    }
 }
