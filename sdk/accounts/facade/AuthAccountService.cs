@@ -99,7 +99,11 @@ public static partial class AuthAccountService
         return EResultCode.Fatal;
     }
 
-    /// <summary>Succeeds whenever tokens are stored, whatever the servers answer: offline play relies on it.</summary>
+    /// <summary>
+    /// Succeeds whenever tokens are stored and the account server does not refuse them, whatever else happens: offline
+    /// play relies on it. Tokens the server refuses (too old, spent, or of a deleted account) can never serve again, so
+    /// they are dropped and the caller's guest login takes over; the progress on the device is not touched.
+    /// </summary>
     public static async Task<EResultCode> LoginSilentlyAsync()
     {
         if (!HasLoginHistory || string.IsNullOrWhiteSpace(AccountId))
@@ -109,6 +113,13 @@ public static partial class AuthAccountService
 
         var renewal = await Agent.ReissueAuthTokenAsync(default(AuthToken));
         Logger.Verbose($"refresh auth token resultCode: {(EResultCode)renewal.ResultCode}");
+        if (renewal.ResultCode == (int)EResultCode.InvalidToken)
+        {
+            await Agent.ClearAuthTokenAsync();
+            State.SecureRulesService?.SignOut();
+            return EResultCode.InvalidToken;
+        }
+
         AuthSessionStorage.DefaultInstance.StartSession();
         await AuthorizeSecureRuleWithFirebaseToken(renewal.Success);
         return EResultCode.Success;

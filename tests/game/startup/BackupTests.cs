@@ -55,7 +55,7 @@ public class BackupTests
     }
 
     [Fact]
-    public void ALoginOlderThanItsRenewalStillStartsSilentlyWithTheDevicesProgress()
+    public void ALoginOlderThanItsRenewalGoesOnAsTheSameGuestWithTheDevicesProgressAndBacksUpAgain()
     {
         using var game = Player.Veteran(dia: 10);
         var (account, logins) = (TarvexPackageManager.Instance.AccountId, Logins(game));
@@ -64,7 +64,13 @@ public class BackupTests
         game.Relaunch();
         game.ReachLobby();
 
-        Assert.Equal((account, logins, 10), (TarvexPackageManager.Instance.AccountId, Logins(game), Player.Dia));
+        Assert.Equal((account, logins + 1, 10), (TarvexPackageManager.Instance.AccountId, Logins(game), Player.Dia));
+        game.Follow("Ride", "UI_LobbyScene/Settings", "Cloud", "Save", "Confirm");
+        game.SeeText("Common_Save_Success");
+        Player.Earn(5);
+        game.Follow("Load", "Confirm");
+        game.ReachLobby();
+        Assert.Equal(10, Player.Dia);
     }
 
     private static int Logins(GameDriver game) => game.Backend.Requests.Count(request => request.Target == "/api/v2/auth");

@@ -206,16 +206,16 @@ public sealed class AccountFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_login_older_than_its_renewal_still_comes_back_silently_but_reaches_the_servers_no_more()
+    public void A_login_older_than_its_renewal_is_dropped_and_the_guest_login_finds_the_same_account()
     {
         var guest = LogIn(Guest);
         _app.WallClock.Advance(TimeSpan.FromDays(365));
         _app.Relaunch();
         Start();
 
-        Assert.Equal((EResultCode.Success, guest, null), (_app.Await(LoginSilentlyAsync()), AccountId, CloudUser));
-        var renewal = _app.Await(AuthAgent.DefaultInstance.ReissueAuthTokenAsync(default(AuthToken)));
-        Assert.Equal(EResultCode.InvalidToken, (EResultCode)renewal.ResultCode);
+        Assert.Equal((EResultCode.InvalidToken, "", false), (_app.Await(LoginSilentlyAsync()), AccountId, HasLoginHistory));
+        Assert.Equal((EResultCode.Success, guest), (_app.Await(LogInAsync(Guest)), AccountId));
+        Assert.Equal(guest, CloudUser);
     }
 
     [Fact]
