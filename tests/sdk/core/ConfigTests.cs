@@ -1,5 +1,4 @@
 using System.Globalization;
-using Rimfall.Platform;
 using Tarvex.Config;
 
 namespace Tarvex.Tests.Core;
@@ -20,16 +19,6 @@ public class ConfigTests
         using var app = new Driver(new HostOptions { ContentFolders = [], DataFolder = "", Culture = new CultureInfo(culture) });
         Assert.Equal(
             (language, country), (LocaleProvider.SharedInstance.GetLanguageCode(), LocaleProvider.SharedInstance.GetCountryCode()));
-    }
-
-    [Fact]
-    public void The_shipped_configuration_has_a_game_id_and_finds_no_emulator_without_a_warning()
-    {
-        using var app = new GameDriver();
-        Assert.True(TarvexConfig.Game.HasId);
-        Assert.Equal(173, Languages.GetCodeToNameMap().Count);
-        Assert.Equal(Device.Model, TarvexConfig.EmulatorInfo.DeviceModel);
-        Assert.DoesNotContain(app.Log, entry => entry.Message.Contains("EmulatorDetector"));
     }
 
     [Fact]

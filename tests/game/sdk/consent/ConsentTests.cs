@@ -5,7 +5,7 @@ using Tarvex.Policies.UserAgreement.TarvexConsent;
 using Tarvex.Policies.UserAgreement.Ump;
 using Tarvex.Policies.UserAgreement.Utils;
 
-namespace Tarvex.Tests.Consent;
+namespace Rimfall.Tests.Sdk.Consent;
 
 public class ConsentTests
 {

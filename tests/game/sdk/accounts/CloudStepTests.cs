@@ -5,7 +5,7 @@ using Tarvex.CloudBackend;
 using static Tarvex.Authentications.AuthAccountService;
 using static Tarvex.Authentications.AuthPlatformType;
 
-namespace Tarvex.Tests.Accounts;
+namespace Rimfall.Tests.Sdk.Accounts;
 
 public class CloudStepTests
 {

@@ -5,7 +5,7 @@ using Tarvex.Marketings.TarvexAds.TarvexAdsMax;
 using Tarvex.Marketings.TarvexAds.Utils;
 using static Tarvex.Marketings.TarvexAds.TarvexAdsMax.AdEvent;
 
-namespace Tarvex.Tests.Ads;
+namespace Rimfall.Tests.Sdk.Ads;
 
 public class AdTests
 {

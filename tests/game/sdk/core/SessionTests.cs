@@ -1,8 +1,7 @@
-using Rimfall.Platform;
 using Tarvex.Authentications.AuthSessionManagement;
 using Tarvex.Time;
 
-namespace Tarvex.Tests.Core;
+namespace Rimfall.Tests.Sdk.Core;
 
 public class SessionTests
 {

@@ -1,10 +1,9 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
-using Rimfall.Platform;
 using Tarvex.Time;
 
-namespace Tarvex.Tests.Core;
+namespace Rimfall.Tests.Sdk.Core;
 
 public class ServerTimeTests
 {

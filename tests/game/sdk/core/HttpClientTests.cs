@@ -1,5 +1,4 @@
 using System.Text;
-using Rimfall.Platform;
 using Tarvex.Authentications.AuthSessionManagement;
 using Tarvex.Config;
 using Tarvex.Logging;
@@ -8,7 +7,7 @@ using Tarvex.Scripting.TarvexHttp.Abstraction;
 using Tarvex.Scripting.TarvexHttp.Extension;
 using Tarvex.Scripting.TarvexHttp.Middleware;
 
-namespace Tarvex.Tests.Core;
+namespace Rimfall.Tests.Sdk.Core;
 
 public sealed class HttpClientTests : IDisposable
 {

@@ -11,7 +11,7 @@ using Tarvex.Logging;
 using static Tarvex.Authentications.AuthAccountService;
 using static Tarvex.Authentications.AuthPlatformType;
 
-namespace Tarvex.Tests.Accounts;
+namespace Rimfall.Tests.Sdk.Accounts;
 
 public sealed class AccountFlowTests : IDisposable
 {

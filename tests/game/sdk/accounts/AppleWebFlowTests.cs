@@ -1,7 +1,7 @@
 using Tarvex.Authentications.TarvexAppleSignin;
 using Tarvex.WebView;
 
-namespace Tarvex.Tests.Accounts;
+namespace Rimfall.Tests.Sdk.Accounts;
 
 public class AppleWebFlowTests
 {

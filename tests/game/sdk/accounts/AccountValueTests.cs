@@ -3,7 +3,7 @@ using Tarvex.Authentications.SecureRules;
 using Tarvex.Authentications.TarvexAuth.Client.Dto;
 using Tarvex.Authentications.TarvexAuth.Dto;
 
-namespace Tarvex.Tests.Accounts;
+namespace Rimfall.Tests.Sdk.Accounts;
 
 public class AccountValueTests
 {

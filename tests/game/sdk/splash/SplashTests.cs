@@ -1,6 +1,6 @@
 using Tarvex.Scripting.Splash;
 
-namespace Tarvex.Tests.Splash;
+namespace Rimfall.Tests.Sdk.Splash;
 
 public class SplashTests
 {

@@ -3,7 +3,7 @@ using Tarvex.WebView;
 using Tarvex.WebView.Common;
 using Tarvex.WebView.Utils;
 
-namespace Tarvex.Tests.WebView;
+namespace Rimfall.Tests.Sdk.WebView;
 
 public class WebViewTests
 {

@@ -9,7 +9,7 @@ using Tarvex.Analytics.EventLogging.Shared.Define;
 using Tarvex.Analytics.EventLogging.Shared.Util;
 using Tarvex.Networking;
 
-namespace Tarvex.Tests.Analytics;
+namespace Rimfall.Tests.Sdk.Analytics;
 
 public class EventPipelineTests
 {

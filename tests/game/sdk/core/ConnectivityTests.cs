@@ -1,7 +1,6 @@
-using Rimfall.Platform;
 using Tarvex.Networking;
 
-namespace Tarvex.Tests.Core;
+namespace Rimfall.Tests.Sdk.Core;
 
 public class ConnectivityTests
 {

@@ -1,4 +1,3 @@
-using Rimfall.Platform;
 using Tarvex.Authentications;
 using Tarvex.Authentications.TarvexAuth.Dto;
 using Tarvex.CloudBackend;
@@ -8,7 +7,7 @@ using Tarvex.Scripting.CloudStorage;
 using Tarvex.Scripting.CloudStorage.Firebase;
 using Tarvex.Scripting.LocalSave;
 
-namespace Tarvex.Tests.Core;
+namespace Rimfall.Tests.Sdk.Core;
 
 public sealed class ObjectStoreTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Tarvex.Scripting.Notification;
 using Manager = Tarvex.Scripting.Notification.TarvexNotificationManager;
 
-namespace Tarvex.Tests.Notifications;
+namespace Rimfall.Tests.Sdk.Notifications;
 
 public class NotificationTests
 {
