@@ -175,6 +175,22 @@ public sealed class WholeActionTests : IDisposable
         game.SeeText(SaveFailureNotice.TitleKey);
     }
 
+    [Fact]
+    public void WhatAFullDiskHeldBackIsSavedAtTheQuitOnceRoomIsMade()
+    {
+        Own(ItemKind.Gold, 5000);
+        game.Tap("Menu/Garage");
+        AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
+        game.Tap("LevelUp");
+        game.SeeText(SaveFailureNotice.TitleKey);
+        var held = (Owned(ItemKind.Gold), UserDataManager.GetBikeLevel(UserDataManager.GetSelectedBike()));
+
+        AtomicFile.Replacing = null;
+        Restart();
+
+        Assert.Equal(held, (Owned(ItemKind.Gold), UserDataManager.GetBikeLevel(UserDataManager.GetSelectedBike())));
+    }
+
     /// <summary>
     /// A restore of two damaged files meets a full disk at start: the title's own question about the failed restore stays
     /// answerable, and the notice comes once the questions are answered, after which the player goes on to the lobby.

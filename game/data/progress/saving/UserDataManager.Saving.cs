@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarvex.Scripting.LocalSave;
 
 namespace Rimfall.Progress;
@@ -59,6 +60,17 @@ public static partial class UserDataManager
         });
         return result;
     }
+
+    /// <summary>What an earlier save left in memory is tried once more as the game quits, in case room has been made since.</summary>
+    [SuppressMessage("CodeQuality", "IDE0051", Justification = "The host runs it through its attribute.")]
+    [StartupHook(StartupPhase.BeforeFirstScene)]
+    private static void SaveHeldAtQuit() => App.Quitting += static () =>
+    {
+        if (State.unsaved.Count > 0 && State.openActions == 0)
+        {
+            Land([]);
+        }
+    };
 
     /// <summary>A failed save leaves the change in memory; an empty slot saves nothing.</summary>
     private static void Save(StorageSlot slot, bool when = true)
