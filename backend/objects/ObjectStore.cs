@@ -18,9 +18,12 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
     /// <summary>False, and nothing written, when the owner's objects would come to more than the quota with this one.</summary>
     public bool Put(string bucket, string name, byte[] content, string owner, long quota) => database.InTransaction(() =>
     {
+        // The pattern also matches names that merely hold the owner's id deeper down, which are another account's.
         var others = database.Query(
-            "SELECT coalesce(sum(length(content)), 0) FROM objects WHERE name GLOB $1 AND NOT (bucket = $2 AND name = $3)",
-            row => row.GetInt64(0), $"{StoreAccess.Prefix}*/{owner}/*", bucket, name)[0];
+            "SELECT name, length(content) FROM objects WHERE name GLOB $1 AND NOT (bucket = $2 AND name = $3)",
+            row => (Name: row.GetString(0), Size: row.GetInt64(1)), $"{StoreAccess.Prefix}*/{owner}/*", bucket, name)
+            .Where(stored => StoreAccess.OwnerOf(stored.Name) == owner)
+            .Sum(stored => stored.Size);
         if (others + content.Length > quota)
         {
             return false;

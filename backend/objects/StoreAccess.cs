@@ -25,7 +25,7 @@ internal sealed class StoreAccess(TokenSigner signer, AccountStore accounts, Des
             : (null, StatusCodes.Status403Forbidden);
     }
 
-    private static string? OwnerOf(string name) =>
+    public static string? OwnerOf(string name) =>
         name.Split('/') is ["Users", { Length: > 0 }, { Length: > 0 } owner, .. var rest] && rest.Length > 0 && !rest.Contains("")
             ? owner
             : null;

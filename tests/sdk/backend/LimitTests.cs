@@ -24,7 +24,10 @@ public sealed class LimitTests : IDisposable
         Assert.Equal(404, _server.Download(Name(2), "json", player.CloudToken).Status);
         Assert.Single(_server.Warnings);
         var other = _server.SignUp("device-b");
-        Assert.Equal(200, _server.Upload(ServerPeer.BackupOf(other.AccountId), new byte[900], other.CloudToken));
+
+        // Another account's object whose name holds this account's id further down counts against that account alone.
+        Assert.Equal(200, _server.Upload($"Users/CustomDataPack/{other.AccountId}/{player.AccountId}/x", new byte[900], other.CloudToken));
+        Assert.Equal(200, _server.Upload(Name(4), new byte[100], player.CloudToken));
     }
 
     [Fact]
