@@ -24,13 +24,11 @@ public partial class AIController
     /// <summary>Holds or releases the rider at the ends of the road. True while it is held: the step does nothing else then.</summary>
     private bool KeepOnRoad(Bike bike)
     {
-        if (TerrainManager.Instance is not { } road || !road.TryGetLastingRoad(out var start, out var end)
-            || end - start < 2 * RoadEndMargin)
+        if (!TryGetHoldingRoad(out var first, out var last))
         {
             return isHeld && Release(bike, heldDistance);
         }
 
-        var (first, last) = (start + RoadEndMargin, end - RoadEndMargin);
         if (!isHeld)
         {
             var x = Owner.Position.X;
@@ -52,10 +50,42 @@ public partial class AIController
             heldDistance += pace * Clock.Step;
         }
 
+        StandWaiting(bike, first, last);
+        return true;
+    }
+
+    /// <summary>
+    /// Holds the rider at once when the segment under it has just been recycled: the run-up and the first segment count as lasting
+    /// while they join, and a rider on that first segment would otherwise be shown without road until the next step.
+    /// </summary>
+    public void HoldOffRecycledRoad()
+    {
+        if (!isHeld && rig.Bike is { } bike && TryGetHoldingRoad(out var first, out var last)
+            && Owner.Position.X is var x && (x < first || x > last))
+        {
+            Hold(bike, x);
+            StandWaiting(bike, first, last);
+        }
+    }
+
+    /// <summary>Where a rider may ride on: the lasting road less a margin at each end. False while there is too little of it.</summary>
+    private static bool TryGetHoldingRoad(out float first, out float last)
+    {
+        (first, last) = (0, 0);
+        if (TerrainManager.Instance is not { } road || !road.TryGetLastingRoad(out var start, out var end) || end - start < 2 * RoadEndMargin)
+        {
+            return false;
+        }
+
+        (first, last) = (start + RoadEndMargin, end - RoadEndMargin);
+        return true;
+    }
+
+    private void StandWaiting(Bike bike, float first, float last)
+    {
         // A boost that runs on would carry the body off.
         rig.Halt();
         StandOnRoad(bike, Math.Clamp(heldDistance, first, last));
-        return true;
     }
 
     private void Hold(Bike bike, float distance)

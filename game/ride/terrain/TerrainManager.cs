@@ -71,6 +71,10 @@ public sealed partial class TerrainManager : SingletonNoCreate<TerrainManager>
             currentIndex = (currentIndex + 1) % activeTerrains.Count;
             checkIndex = (checkIndex + 1) % activeTerrains.Count;
             Recycle(oldest);
+            foreach (var rider in ObjectManager.Instance?.AIs ?? [])
+            {
+                rider.HoldOffRecycledRoad();
+            }
         }
     }
 

@@ -73,6 +73,25 @@ public sealed class RivalRoadTests
         Assert.Equal((1, 2), (report.Place, behind));
     }
 
+    /// <summary>So fast a player leaves the rivals on the first segment of the road when it is first recycled.</summary>
+    [Fact]
+    public void RivalsLeftOnTheFirstSegmentByAVeryFastPlayerWaitOnTheRoad()
+    {
+        const float VeryFast = 2000;
+        using var game = new GameDriver(options => options with { Seed = 2 });
+        var run = game.StartRun(DustCup);
+        var rivals = ObjectManager.Current.AIs.ToList();
+        var watch = new RoadWatch(run, rivals, flat: false);
+        game.AfterFrame = watch.Check;
+        game.RunUntil(() => run.IsTicking);
+        run.Player!.unitStats.SetBaseValue(StatType.MoveSpeed, VeryFast);
+
+        var report = RideReport.Play(game);
+
+        Assert.True(watch.HeldFrames > 0, "No rival fell behind the road.");
+        Assert.Equal(1, report.Place);
+    }
+
     private static float TopSpeed(AIController rival) => rival.Stat(StatType.MoveSpeed) * PlayerController.SpeedPerStat;
 
     /// <summary>The shipped stages, with the one given on level road.</summary>
