@@ -21,8 +21,11 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
 
     private long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The issuer names the token's purpose, so that one kind never passes for another.</summary>
-    public string Issue(string issuer, string subject, string? audience = null)
+    /// <summary>
+    /// The issuer names the token's purpose, so that one kind never passes for another. <paramref name="signedInAt"/> is when
+    /// the sign-in that the token continues was made; it is the issue time for a token that starts one.
+    /// </summary>
+    public string Issue(string issuer, string subject, string? audience = null, long? signedInAt = null)
     {
         var now = Now;
         audience ??= issuer;
@@ -33,6 +36,7 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
             aud = audience,
             iat = now,
             exp = now + LifetimeSeconds,
+            auth_time = signedInAt ?? now,
             jti = Guid.NewGuid()
         };
         return _handler.CreateToken(JsonSerializer.Serialize(claims), new SigningCredentials(Key, Algorithm));
@@ -50,12 +54,16 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
             ValidateLifetime = false,
         });
         return result is { IsValid: true, SecurityToken: JsonWebToken jwt }
-            ? new VerifiedToken(jwt.Subject, IsExpired: jwt.GetPayloadValue<long>("exp") <= Now, jwt.GetPayloadValue<long>("iat"))
+            ? new VerifiedToken(jwt.Subject, IsExpired: jwt.GetPayloadValue<long>("exp") <= Now, SignedInAt(jwt))
             : null;
     }
 
     public Task<VerifiedToken?> VerifyBearerAsync(HttpRequest request, string issuer) =>
         VerifyAsync(request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null, issuer);
+
+    /// <summary>Tokens issued before the sign-in time was written count from their own issue.</summary>
+    private static long SignedInAt(JsonWebToken jwt) =>
+        jwt.TryGetPayloadValue<long>("auth_time", out var signedInAt) ? signedInAt : jwt.GetPayloadValue<long>("iat");
 
     private SymmetricSecurityKey LoadOrCreateKey()
     {

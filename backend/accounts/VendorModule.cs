@@ -21,15 +21,17 @@ internal sealed class VendorModule : IBackendModule
         routes.MapPost("/vendors/cloud-sign-in", Granting(async request =>
             await signer.VerifyAsync(request.Find("token"), Issuers.Custom) is { IsExpired: false } token ? CloudUser(token) : null));
 
-        // A cloud token renews itself however often, but not one older than a refresh token may grow.
+        // A cloud token renews itself however often, but no longer after its sign-in than a refresh token lasts: each renewed
+        // token carries the time of that sign-in on.
         routes.MapPost("/vendors/cloud-refresh", Granting(async request =>
             await signer.VerifyAsync(request.Find("token"), Issuers.Cloud) is { } token
-            && time.GetUtcNow().ToUnixTimeSeconds() - token.IssuedAt <= settings.RefreshTokenLifetime.TotalSeconds
-                ? CloudUser(token)
+            && time.GetUtcNow().ToUnixTimeSeconds() - token.SignedInAt <= settings.RefreshTokenLifetime.TotalSeconds
+                ? CloudUser(token, token.SignedInAt)
                 : null));
 
-        Grant? CloudUser(VerifiedToken token) =>
-            store.Exists(token.Subject) ? new Grant(token.Subject, signer.Issue(Issuers.Cloud, token.Subject)) : null;
+        Grant? CloudUser(VerifiedToken token, long? signedInAt = null) => store.Exists(token.Subject)
+            ? new Grant(token.Subject, signer.Issue(Issuers.Cloud, token.Subject, signedInAt: signedInAt))
+            : null;
     }
 
     /// <summary>The user id is a hash of the secret, so knowing someone's id is not enough to become them.</summary>

@@ -1,4 +1,4 @@
 namespace Rimfall.Backend;
 
-/// <summary>What a genuine token says. The issue time is in seconds since 1970.</summary>
-internal sealed record VerifiedToken(string Subject, bool IsExpired, long IssuedAt);
+/// <summary>What a genuine token says. The time of the sign-in that it continues is in seconds since 1970.</summary>
+internal sealed record VerifiedToken(string Subject, bool IsExpired, long SignedInAt);

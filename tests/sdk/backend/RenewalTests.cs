@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Tarvex.Tests.Backend;
@@ -50,6 +51,24 @@ public sealed class RenewalTests : IDisposable
         var player = _server.SignUp("device-a");
         _server.Clock.Advance(TimeSpan.FromDays(days));
         Assert.Equal(code, _server.Renew(player).Code);
+    }
+
+    [Fact]
+    public void A_cloud_token_renews_itself_for_as_long_as_a_refresh_token_lasts_after_its_sign_in_and_no_longer()
+    {
+        var player = _server.SignUp("device-a");
+        string? Refresh(string token)
+        {
+            var (status, body) = _server.Send(HttpMethod.Post, "/vendors/cloud-refresh", new { token });
+            return status == 200 ? JsonDocument.Parse(body).RootElement.GetProperty("token").GetString() : null;
+        }
+
+        _server.Clock.Advance(TimeSpan.FromDays(30));
+        var renewed = Refresh(player.CloudToken)!;
+        _server.Clock.Advance(TimeSpan.FromDays(29));
+        renewed = Refresh(renewed)!;
+        _server.Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal((null, null), (Refresh(renewed), Refresh(player.CloudToken)));
     }
 
     [Fact]
