@@ -17,6 +17,9 @@ public sealed class UI_ConfirmPopup : UI_BasePopup
 
     public override bool IsDontCloseBackButton => true;
 
+    /// <summary>The message shown, as put into words.</summary>
+    public string Message => textMessage.Text;
+
     public override bool IsDontTouchField => true;
 
     public void Show(

@@ -154,12 +154,7 @@ public sealed class WholeActionTests : IDisposable
     [Fact]
     public void AFullDiskIsToldOnceAndWhatItHeldBackIsSavedByTheNextChangeThatLands()
     {
-        Own(ItemKind.Gold, 5000);
-        game.Tap("Menu/Garage");
-        AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
-
-        game.Tap("LevelUp");
-        game.SeeText(SaveFailureNotice.TitleKey);
+        LevelUpABikeOnAFullDisk();
         game.Tap(Confirm, "LevelUp");
         Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
 
@@ -170,7 +165,7 @@ public sealed class WholeActionTests : IDisposable
         Assert.Equal(4, held.Item2);
         Assert.Equal(held, (Owned(ItemKind.Gold), UserDataManager.GetBikeLevel(UserDataManager.GetSelectedBike())));
 
-        AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
+        FillTheDisk();
         Own(ItemKind.Gold, 0);
         game.SeeText(SaveFailureNotice.TitleKey);
     }
@@ -178,11 +173,7 @@ public sealed class WholeActionTests : IDisposable
     [Fact]
     public void WhatAFullDiskHeldBackIsSavedAtTheQuitOnceRoomIsMade()
     {
-        Own(ItemKind.Gold, 5000);
-        game.Tap("Menu/Garage");
-        AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
-        game.Tap("LevelUp");
-        game.SeeText(SaveFailureNotice.TitleKey);
+        LevelUpABikeOnAFullDisk();
         var held = (Owned(ItemKind.Gold), UserDataManager.GetBikeLevel(UserDataManager.GetSelectedBike()));
 
         AtomicFile.Replacing = null;
@@ -203,7 +194,7 @@ public sealed class WholeActionTests : IDisposable
         string[] damaged = [DataFolder.File(UserDataManager.STR_RESOURCEDATA), DataFolder.File(UserDataManager.STR_USERDATA)];
         game.Relaunch(() => Array.ForEach(damaged, Halve));
         game.SeeText("Save_Damaged_Restore");
-        AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
+        FillTheDisk();
 
         game.Follow(Confirm);
         game.SeeText("Common_Fail_Data_Load");
@@ -214,6 +205,17 @@ public sealed class WholeActionTests : IDisposable
         game.Follow(Confirm);
         game.ReachScene(SceneType.LobbyScene);
         Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+    }
+
+    private static void FillTheDisk() => AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
+
+    private void LevelUpABikeOnAFullDisk()
+    {
+        Own(ItemKind.Gold, 5000);
+        game.Tap("Menu/Garage");
+        FillTheDisk();
+        game.Tap("LevelUp");
+        game.SeeText(SaveFailureNotice.TitleKey);
     }
 
     private static void Halve(string path) =>

@@ -19,21 +19,26 @@ internal static class SaveFailureNotice
     /// </summary>
     private static async Task Tell()
     {
-        var isRead = false;
-        while (!isRead && UserDataManager.IsSaveFailing)
+        while (true)
         {
             await WhileAsking();
-            if (UserDataManager.IsSaveFailing)
+            if (!UserDataManager.IsSaveFailing || Scenes.Find<UIManager>()?.OpenPopup<UI_ConfirmPopup>() is not { } dialog)
             {
-                if (Scenes.Find<UIManager>()?.OpenPopup<UI_ConfirmPopup>() is not { } dialog)
-                {
-                    return;
-                }
+                return;
+            }
 
-                dialog.ShowText(
-                    TitleKey, LocalizationManager.Instance.GetLocalization(MessageKey), "Common_Confirm", cancel: null,
-                    () => isRead = true);
-                await WhileAsking();
+            var message = LocalizationManager.Instance.GetLocalization(MessageKey);
+            dialog.ShowText(TitleKey, message, "Common_Confirm", cancel: null);
+            do
+            {
+                await MainLoop.NextFrame();
+            }
+            while (dialog.IsOpen && dialog.Message == message);
+
+            // Closed: read, or closed with every other popup. Still open: a question has taken its place.
+            if (!dialog.IsOpen)
+            {
+                return;
             }
         }
     }
