@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Rimfall.Desktop.Tests;
 
@@ -75,8 +76,12 @@ public sealed class ExecutableTests : IDisposable
         Assert.Empty(AssertExits(game, 0));
     }
 
-    [LinuxFact]
-    public void QuitsAtOnceWhenClosedAfterTheStartUpHasSentItsEvents()
+    /// <summary>Every way a player or the system ends the game, after the start-up has sent its events.</summary>
+    [LinuxTheory]
+    [InlineData("close")]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void QuitsAtOnceAfterTheStartUpHasSentItsEvents(string how)
     {
         using var screen = new VirtualScreen();
         var game = Launch(screen.Display);
@@ -86,8 +91,17 @@ public sealed class ExecutableTests : IDisposable
             SpinWait.SpinUntil(() => game.HasExited || (File.Exists(log) && ReadShared(log).Contains("Session Started")), Patience),
             "The game never logged in.");
 
-        screen.Do($"windowactivate --sync {window} key F4");
-        Assert.True(game.WaitForExit(QuitPatience), "The game did not quit when its window was closed.");
+        if (how == "close")
+        {
+            screen.Do($"windowactivate --sync {window} key F4");
+        }
+        else
+        {
+            using var signal = Process.Start("kill", ["-" + how, game.Id.ToString(CultureInfo.InvariantCulture)]);
+            signal.WaitForExit();
+        }
+
+        Assert.True(game.WaitForExit(QuitPatience), $"The game did not quit at {how}.");
         Assert.Equal(0, game.ExitCode);
     }
 
