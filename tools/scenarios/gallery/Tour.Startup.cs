@@ -38,6 +38,23 @@ public sealed partial class Tour
         game.Run(3);
     }
 
+    /// <summary>The dialogs at which a start-up can come to rest, over the lobby: they need a title and both buttons' room.</summary>
+    private void SeeStartupDialogs()
+    {
+        (string Name, string Title, string Message)[] dialogs =
+        [
+            ("no-connection", "Common_Registration_NetworkError_Title", "Common_Registration_NetworkError"),
+            ("no-network", "Network_Check_Popup_Title", "Network_Check_Popup_Desc"),
+            ("cloud-load-failed", "Common_Warning", "Common_Fail_Data_Load"),
+            ("update-needed", "Common_Force_Update_Title", "Common_Force_Update_Desc"),
+            ("cannot-start", "Common_Error_Popup_Title", "Common_Error_Popup_Desc"),
+        ];
+        foreach (var (name, title, message) in dialogs)
+        {
+            Visit<UI_ConfirmPopup>(name, popup => popup.Show(title, message, "Common_Confirm", "Common_No"));
+        }
+    }
+
     /// <summary>Pictures the first moment of each kind: a line, a task, a task done.</summary>
     private void LookAtLesson(string moment, HashSet<string> pictured)
     {

@@ -42,6 +42,7 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
         SeeGarage();
         SeeShop();
         SeeSettings();
+        SeeStartupDialogs();
         ReadStagePanels();
         ReadToolTips();
         ReadStories();
