@@ -2,12 +2,16 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Numerics;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Rimfall.Backend;
 
 /// <summary>Named objects in buckets. A name is only ever a key, never a path.</summary>
 internal sealed class ObjectStore(Database database, TimeProvider time)
 {
+    /// <summary>About what the times, hashes and keys of one object take beside its name and content.</summary>
+    private const int RecordBytes = 128;
+
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS objects (
             bucket TEXT NOT NULL, name TEXT NOT NULL, created TEXT NOT NULL, updated TEXT NOT NULL,
@@ -23,8 +27,8 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
             "SELECT name, length(content) FROM objects WHERE name GLOB $1 AND NOT (bucket = $2 AND name = $3)",
             row => (Name: row.GetString(0), Size: row.GetInt64(1)), $"{StoreAccess.Prefix}*/{owner}/*", bucket, name)
             .Where(stored => StoreAccess.OwnerOf(stored.Name) == owner)
-            .Sum(stored => stored.Size);
-        if (others + content.Length > quota)
+            .Sum(stored => Charge(stored.Name, stored.Size));
+        if (others + Charge(name, content.Length) > quota)
         {
             return false;
         }
@@ -52,6 +56,9 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
             """,
             row => Enumerable.Range(0, row.FieldCount).ToDictionary(row.GetName, row.GetString), bucket, name)
         .SingleOrDefault();
+
+    /// <summary>What an object costs of its owner's quota: its name and its record as well, so that tiny objects are not free.</summary>
+    private static long Charge(string name, long size) => size + Encoding.UTF8.GetByteCount(name) + RecordBytes;
 
     private static string Crc32C(byte[] content)
     {

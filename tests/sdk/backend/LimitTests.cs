@@ -6,7 +6,7 @@ namespace Tarvex.Tests.Backend;
 
 public sealed class LimitTests : IDisposable
 {
-    private readonly ServerPeer _server = new(new BackendSettings(ServerPeer.GameId) { StoreQuotaBytes = 1000, EventsPerDeviceMinute = 3 });
+    private readonly ServerPeer _server = new(new BackendSettings(ServerPeer.GameId) { StoreQuotaBytes = 1400, EventsPerDeviceMinute = 3 });
 
     public void Dispose() => _server.Dispose();
 
@@ -28,6 +28,15 @@ public sealed class LimitTests : IDisposable
         // Another account's object whose name holds this account's id further down counts against that account alone.
         Assert.Equal(200, _server.Upload($"Users/CustomDataPack/{other.AccountId}/{player.AccountId}/x", new byte[900], other.CloudToken));
         Assert.Equal(200, _server.Upload(Name(4), new byte[100], player.CloudToken));
+    }
+
+    [Fact]
+    public void Many_tiny_objects_reach_the_quota_too()
+    {
+        var player = _server.SignUp("device-a");
+        var taken = Enumerable.Range(0, 20)
+            .Count(i => _server.Upload($"Users/CustomDataPack/{player.AccountId}/{new string('n', 200)}{i}", [1], player.CloudToken) == 200);
+        Assert.InRange(taken, 1, 5);
     }
 
     [Fact]
