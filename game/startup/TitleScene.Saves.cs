@@ -14,13 +14,15 @@ public sealed partial class TitleScene
     /// </summary>
     private static async Task RecoverUnreadable(IReadOnlyList<string> unreadable)
     {
+        var isRestored = false;
         while (true)
         {
-            var status = await UserDataManager.GetCloudDataStatus(Package.AccountId);
+            // What a restore leaves unreadable is not in the backup, as a backup from another version may lack a record.
+            var status = isRestored ? FirebaseStorageResponseCode.NotFound : await UserDataManager.GetCloudDataStatus(Package.AccountId);
             var backupTime = status == FirebaseStorageResponseCode.OK
                 ? await UserDataManager.GetUpdatedTime(Package.AccountId)
                 : DateTime.MinValue;
-            var message = UnreadableSaveTexts.Message(unreadable, status, backupTime);
+            var message = UnreadableSaveTexts.Message(unreadable, status, backupTime, isRestored);
             var choice = await Ask(message, UnreadableSaveTexts.ConfirmKey(status), status != FirebaseStorageResponseCode.NotFound);
 
             // Without a backup the one button goes on; unreachable, the confirm button asks again.
@@ -34,7 +36,14 @@ public sealed partial class TitleScene
                 var code = await UserDataManager.RestoreCloudDatas(unreadable);
                 if (code == FirebaseStorageResponseCode.OK)
                 {
-                    return;
+                    unreadable = UserDataManager.ReadSaves();
+                    if (unreadable.Count == 0)
+                    {
+                        return;
+                    }
+
+                    isRestored = true;
+                    continue;
                 }
 
                 await ReportFailedDownload(code);

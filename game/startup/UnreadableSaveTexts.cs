@@ -8,8 +8,12 @@ public static class UnreadableSaveTexts
     public const string TitleKey = "Save_Damaged_Title";
     public const string GoOnKey = "Save_Damaged_GoOn";
 
-    /// <summary>The storages are named as the player knows them; the backup's time is in UTC.</summary>
-    public static string Message(IEnumerable<string> storages, FirebaseStorageResponseCode status, DateTime backupTime)
+    /// <summary>
+    /// The storages are named as the player knows them; the backup's time is in UTC. After a restore, those still unreadable
+    /// are ones that the backup does not hold.
+    /// </summary>
+    public static string Message(
+        IEnumerable<string> storages, FirebaseStorageResponseCode status, DateTime backupTime, bool isRestored = false)
     {
         var localization = LocalizationManager.Instance;
         var what = string.Join(
@@ -18,6 +22,7 @@ public static class UnreadableSaveTexts
         {
             FirebaseStorageResponseCode.OK => localization.GetLocalization(
                 "Save_Damaged_Backup", what, UI_DuplicateAccountPopup.FormatTime(backupTime)),
+            FirebaseStorageResponseCode.NotFound when isRestored => localization.GetLocalization("Save_Damaged_NotBackedUp", what),
             FirebaseStorageResponseCode.NotFound => localization.GetLocalization("Save_Damaged_NoBackup", what),
             _ => localization.GetLocalization("Save_Damaged_Offline", what),
         };

@@ -6,12 +6,13 @@ namespace Rimfall.Progress;
 internal sealed class ProgressState
 {
     public readonly StorageSlot<ResourceDataList> itemDataStorage = new(UserDataManager.STR_RESOURCEDATA);
-    public readonly StorageSlot<StageData> stageDataStorage = new(UserDataManager.STR_STAGEDATA);
+    public readonly StorageSlot<StageData> stageDataStorage = new(UserDataManager.STR_STAGEDATA) { IsAlwaysWritten = false };
     public readonly StorageSlot<CharacterDataList> characterDataStorage = new(UserDataManager.STR_CHARACTERDATA);
     public readonly StorageSlot<PartsDataList> partsDataStorage = new(UserDataManager.STR_PARTSDATA);
     public readonly StorageSlot<MapDataList> mapDataStorage = new(UserDataManager.STR_MAPDATA);
     public readonly StorageSlot<UserData> userDataStorage = new(UserDataManager.STR_USERDATA);
-    public readonly StorageSlot<PlayHistoryDataList> playHistoryDataStorage = new(UserDataManager.STR_PLAYHISTORYDATA);
+    public readonly StorageSlot<PlayHistoryDataList> playHistoryDataStorage =
+        new(UserDataManager.STR_PLAYHISTORYDATA) { IsAlwaysWritten = false };
     public readonly StorageSlot<BikeDataList> bikeDataStorage = new(UserDataManager.STR_BIKEDATA);
 
     public FirebaseStorageService? _service;

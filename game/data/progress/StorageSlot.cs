@@ -1,3 +1,5 @@
+using Tarvex.Scripting;
+using Tarvex.Scripting.Json.Converters;
 using Tarvex.Scripting.LocalSave;
 
 namespace Rimfall.Progress;
@@ -8,15 +10,24 @@ internal abstract class StorageSlot(string name)
     /// <summary>What an unreadable file is kept as, beside its own name, until the player's next such file replaces it.</summary>
     public const string SetAsideExtension = ".damaged";
 
+    /// <summary>What a file's header says when its JSON is stored as it is.</summary>
+    private const int PlainCrypto = -1;
+
     public string Name => name;
 
     public IDataStorage? Storage { get; set; }
 
-    /// <summary>The last load found bytes in the file but no record in them. The bytes were kept aside first.</summary>
+    /// <summary>
+    /// The last load found no record in the file, or one that the file's own checksum disowns, or, where every finished load
+    /// leaves a record, an empty file or a blank record. Whatever bytes there were have been kept aside first.
+    /// </summary>
     public bool IsUnreadable { get; private set; }
 
     /// <summary>The file holds something, which a device that never saved this record would not have.</summary>
     public bool HasContent => Storage?.Stream is { Length: > 0 };
+
+    /// <summary>Every load that finishes writes this record, so the file is never empty after a device's first start.</summary>
+    public bool IsAlwaysWritten { get; init; } = true;
 
     /// <summary>Fills an empty slot without reading the file.</summary>
     public abstract IDataStorage Acquire();
@@ -30,24 +41,48 @@ internal abstract class StorageSlot(string name)
     /// <summary>The record in the bytes of such a save file, or null when they hold none.</summary>
     public abstract object? Parse(byte[] file);
 
+    /// <summary>The record is what a new one holds: JSON of another kind parses as that, its own members missing.</summary>
+    protected abstract bool IsBlank(object record);
+
     protected void Note(IDataStorage storage, ErrorCode loaded)
     {
-        IsUnreadable = loaded != ErrorCode.EmptyValue && storage.Value is null;
-        if (IsUnreadable)
+        var file = ReadAll(storage.Stream!);
+        var isRecordOwed = IsAlwaysWritten && !GameDataManager.Instance.IsFirst;
+        IsUnreadable = loaded == ErrorCode.EmptyValue
+            ? isRecordOwed
+            : storage.Value is not { } record || !IsWhole(file) || (isRecordOwed && IsBlank(record));
+        if (IsUnreadable && file.Length > 0)
         {
-            SetAside(storage);
+            SetAside(storage, file);
         }
     }
 
-    private static void SetAside(IDataStorage storage)
+    /// <summary>
+    /// False when the file's header names a checksum that its JSON does not have: it was cut, or something else was written
+    /// over it, and what parses from it is not the record that was saved. Files without a header, or encrypted ones, carry
+    /// nothing to test here.
+    /// </summary>
+    private static bool IsWhole(byte[] file)
     {
-        var stream = storage.Stream!;
+        Metadata header = default;
+        var start = Metadata.ReadMetadata(file, ref header);
+        return start < 0 || start >= file.Length || header.Empty || header.Crc == 0 || header.CryptoVersion != PlainCrypto
+            || CrcProvider.GetCrc32c(file.AsSpan(start)) == header.Crc;
+    }
+
+    private static byte[] ReadAll(Stream stream)
+    {
         var bytes = new byte[stream.Length];
         stream.Position = 0;
         stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private static void SetAside(IDataStorage storage, byte[] file)
+    {
         try
         {
-            AtomicFile.Write(storage.FileName + SetAsideExtension, bytes);
+            AtomicFile.Write(storage.FileName + SetAsideExtension, file);
             HostLog.Warning($"{storage.Name} could not be read; it has been kept as {storage.Name}{SetAsideExtension}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -75,4 +110,6 @@ internal sealed class StorageSlot<T>(string name) : StorageSlot(name) where T : 
     public override byte[] ToFile(object record) => DataStorageService.ToFile((T)record, CryptoSettings.None);
 
     public override object? Parse(byte[] file) => DataStorageService.Load<T>(new MemoryStream(file), CryptoSettings.None).Value;
+
+    protected override bool IsBlank(object record) => TarvexJsonConverter.Serialize(record) == TarvexJsonConverter.Serialize(new T());
 }

@@ -5,14 +5,18 @@ public static partial class UserDataManager
 {
     /// <summary>
     /// Reads every save file into its storage and answers the names of those that hold bytes but no record, each of which has
-    /// been kept beside itself first. A change that the last run left unfinished is not counted: it replaces those files.
+    /// been kept beside itself first. A change left unfinished is not counted: it replaces those files.
     /// Nothing is written to a save file, so that the player can still choose what replaces an unreadable one.
     /// </summary>
     public static IReadOnlyList<string> ReadSaves()
     {
+        // Those are replaced as well, and so are the files of records that reached memory and not yet their files.
         var pending = OpenCommits().SelectMany(static records => records?.Keys.AsEnumerable() ?? []).ToHashSet();
+        pending.UnionWith(State.unsaved);
+
         // A file that is not there is not made, so that a start that goes no further leaves the folder as it was.
-        foreach (var slot in State.Slots.Where(slot => slot.Storage != null || File.Exists(Path.Join(DataFolder.Path, slot.Name))))
+        foreach (var slot in State.Slots.Where(slot => !State.unsaved.Contains(slot)
+            && (slot.Storage != null || File.Exists(Path.Join(DataFolder.Path, slot.Name)))))
         {
             slot.Load();
         }

@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.Text;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Localization;
@@ -13,6 +15,7 @@ public class DamagedSaveTests
     private const int BackedUpLevel = 16;
     private const int Level = 18;
     private const int Stage = 3;
+    private const int RunReward = 1_250;
 
     private static readonly string[] SaveFiles =
     [
@@ -146,6 +149,93 @@ public class DamagedSaveTests
         Assert.Equal((Gold, Level, Stage), Progress());
     }
 
+    /// <summary>
+    /// What a file can hold instead of its record: nothing, another save file, or a record with other numbers than its header
+    /// vouches for. Each once was taken as it came, a new record for the first two, and written over at start, unasked.
+    /// </summary>
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("another save file")]
+    [InlineData("other numbers")]
+    public void AFileThatHoldsNoneOfItsRecordIsToldAsDamaged(string damage)
+    {
+        using var game = Played();
+        var path = DataFolder.File(UserDataManager.STR_RESOURCEDATA);
+        var header = string.Join('\n', File.ReadAllText(path).Split('\n')[..3]);
+        var other = File.ReadAllBytes(DataFolder.File(UserDataManager.STR_USERDATA));
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "another save file" => other,
+            _ => Encoding.UTF8.GetBytes(header + "\n{\"itemDatas\": [{\"itemId\": 101, \"itemValue\": 4}], \"IsSaved\": true}"),
+        };
+        game.Relaunch(() => File.WriteAllBytes(path, damaged));
+
+        game.SeeText("Save_Damaged_Title");
+        Assert.Contains(game.VisibleTexts(), text => text.Contains("could not be read: gold and items."));
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.ReachLobby();
+
+        Assert.Equal((Gold, Level, Stage), Progress());
+    }
+
+    /// <summary>
+    /// A backup from a version that kept no bikes cannot bring them back. The restore once said it had, and the player went on
+    /// with the first bike.
+    /// </summary>
+    [Fact]
+    public void WhatTheBackupDoesNotHoldIsToldAfterTheRestoreOfTheRest()
+    {
+        using var game = Played();
+        var name = UserDataManager.GetCloundFilePackName();
+        var pack = game.Await(UserDataManager.Service.DownloadBytesAsync(name)).Value!;
+        game.Await(UserDataManager.Service.UploadBytesAsync(Without(pack, UserDataManager.STR_BIKEDATA), name));
+        var paths = new[] { UserDataManager.STR_RESOURCEDATA, UserDataManager.STR_BIKEDATA }.Select(DataFolder.File).ToList();
+        var halves = paths.Select(File.ReadAllBytes).Select(bytes => bytes[..(bytes.Length / 2)]).ToList();
+        game.ExpectError("Local Save");
+        game.Relaunch(() => paths.Zip(halves).ToList().ForEach(cut => File.WriteAllBytes(cut.First, cut.Second)));
+
+        game.SeeText("Save_Damaged_Restore");
+        Assert.Contains(game.VisibleTexts(), text => text.Contains("could not be read: gold and items, bikes."));
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.RunUntil(() => game.VisibleTexts().Any(text => text.Contains("could not be read: bikes.")), within: 10);
+        Assert.Contains(game.VisibleTexts(), text => text.Contains("The cloud backup does not hold it"));
+        Assert.False(game.CanClick("UI_ConfirmPopup/Cancel"));
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.ReachLobby();
+
+        Assert.Equal((Gold, Level, Stage), Progress());
+    }
+
+    /// <summary>The backup is sent before the lobby shows the run's rewards; a restore once showed them again, long after.</summary>
+    [Theory]
+    [InlineData("stages damaged, restored")]
+    [InlineData("settings damaged, backup chosen")]
+    public void ARestoredBackupDoesNotShowAnOldRunsRewardsAgain(string how)
+    {
+        using var game = Played();
+        var isStageDamaged = how.StartsWith("stages", StringComparison.Ordinal);
+        if (isStageDamaged)
+        {
+            DamageAndRelaunch(game, UserDataManager.STR_STAGEDATA);
+            game.Follow("UI_ConfirmPopup/Confirm");
+        }
+        else
+        {
+            var settings = DataFolder.File("preferences.json");
+            game.Relaunch(() => File.WriteAllText(settings, "{"));
+            game.Follow("Origin", "Body/Link");
+        }
+
+        game.ReachLobby();
+        game.Run(2f);
+
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
+        Assert.Empty(UserDataManager.GetStageClearRewards());
+        Assert.Equal((Gold, isStageDamaged ? Level : BackedUpLevel, Stage), Progress());
+    }
+
     /// <summary>A player some way in, backed up with the rider at 16, who has levelled up twice since.</summary>
     private static GameDriver Played(bool isBackedUp = true)
     {
@@ -155,11 +245,15 @@ public class DamagedSaveTests
         UserDataManager.SetCharacterLevel(Rider, BackedUpLevel);
         UserDataManager.SetLastPlayStage(Stage, isClear: true);
         UserDataManager.SaveUserData();
+
+        // As the result screen does: the rewards are granted, kept for the lobby to show, and the backup is sent.
+        UserDataManager.SetStageClearRewards([new ResourceData { itemId = (int)ItemKind.Gold, itemValue = RunReward }]);
         if (isBackedUp)
         {
             Assert.True(game.Await(UserDataManager.UploadCloudDatas()));
         }
 
+        UserDataManager.ClearStageClearRewards();
         UserDataManager.SetCharacterLevel(Rider, Level);
         return game;
     }
@@ -172,6 +266,22 @@ public class DamagedSaveTests
         game.ExpectError("Local Save");
         game.Relaunch(() => File.WriteAllBytes(path, bytes));
         return (bytes, Snapshot());
+    }
+
+    private static byte[] Without(byte[] pack, string entry)
+    {
+        using var kept = new MemoryStream();
+        using (var from = new ZipArchive(new MemoryStream(pack)))
+        using (var to = new ZipArchive(kept, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var source in from.Entries.Where(source => source.Name != entry))
+            {
+                using var target = to.CreateEntry(source.Name).Open();
+                source.Open().CopyTo(target);
+            }
+        }
+
+        return kept.ToArray();
     }
 
     private static string[] Snapshot() => [.. SaveFiles.Select(name => File.ReadAllText(DataFolder.File(name)))];

@@ -17,6 +17,13 @@ public static partial class UserDataManager
             return FirebaseStorageResponseCode.BadRequest;
         }
 
+        // The result screen sends the backup before the lobby has shown that run's rewards, which it has already granted. A
+        // restored copy would show them again, as if they had just been won.
+        if (records.GetValueOrDefault(State.stageDataStorage) is StageData stage)
+        {
+            stage.clearRewards.Clear();
+        }
+
         return records.Count > 0 && Land(records) == Landing.Refused ? NoAnswer : FirebaseStorageResponseCode.OK;
     }
 }

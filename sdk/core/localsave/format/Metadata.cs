@@ -30,6 +30,15 @@ public readonly record struct Metadata(string? Version, int CryptoVersion, uint 
         WriteLine(stream, Symbol_Crc, metadata.Crc);
     }
 
+    /// <summary>As the pointer form, over a whole file held in memory.</summary>
+    public static unsafe int ReadMetadata(ReadOnlySpan<byte> bytes, ref Metadata metadata)
+    {
+        fixed (byte* first = bytes)
+        {
+            return ReadMetadata(first, bytes.Length, ref metadata);
+        }
+    }
+
     /// <summary>Answers the offset of the payload, or -1 when the bytes do not begin with a header. Never fails on content.</summary>
     public static unsafe int ReadMetadata(byte* bytes, long length, ref Metadata metadata)
     {
