@@ -14,6 +14,9 @@ public sealed partial class Tour
     private const int Mira = 12;
     private const int LevelUpGold = 5000;
 
+    /// <summary>What the store's status is when it could not be reached.</summary>
+    private const FirebaseStorageResponseCode NoAnswer = 0;
+
     private void SeeLobby()
     {
         if (game.CanClick("Story/Skip"))
@@ -117,6 +120,13 @@ public sealed partial class Tour
             UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.OK), UnreadableSaveTexts.GoOnKey));
         Visit<UI_ConfirmPopup>("unreadable-save-alone", popup => popup.ShowText(
             UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable[..1], FirebaseStorageResponseCode.NotFound, Clock.UtcNow),
+            UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.NotFound), null));
+        Visit<UI_ConfirmPopup>("unreadable-save-offline", popup => popup.ShowText(
+            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable, NoAnswer, Clock.UtcNow),
+            UnreadableSaveTexts.ConfirmKey(NoAnswer), UnreadableSaveTexts.GoOnKey));
+        Visit<UI_ConfirmPopup>("unreadable-save-not-backed-up", popup => popup.ShowText(
+            UnreadableSaveTexts.TitleKey,
+            UnreadableSaveTexts.Message([UserDataManager.STR_BIKEDATA], FirebaseStorageResponseCode.NotFound, Clock.UtcNow, isRestored: true),
             UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.NotFound), null));
     }
 }
