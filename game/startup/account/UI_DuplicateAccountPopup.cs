@@ -112,7 +112,8 @@ public sealed class UI_DuplicateAccountPopup : UI_BasePopup
             label.Require<LocalizationText>().SetText(key);
         }
 
-        textOrigin.Text = $"{LocalizationManager.Instance.GetLocalization(texts.Origin)} ({FormatTime(originTime)})";
+        // The time on a line of its own, which no language then breaks inside.
+        textOrigin.Text = $"{LocalizationManager.Instance.GetLocalization(texts.Origin)}\n({FormatTime(originTime)})";
         buttonCancel.Owner.Active = isCancellable;
         buttonLink.Owner.Require<UiRect>().At = isCancellable ? linkAt : linkAt with { X = 0 };
         OnToggle(NoSelection);

@@ -91,7 +91,7 @@ public class AccountTests
         game.Run(0.5f);
         game.Press(Key.Escape);
 
-        Assert.Contains(game.VisibleTexts(), text => text.EndsWith(" (-)"));
+        Assert.Contains(game.VisibleTexts(), text => text.EndsWith("\n(-)"));
     }
 
     [Fact]

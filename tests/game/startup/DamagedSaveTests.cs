@@ -125,7 +125,7 @@ public class DamagedSaveTests
         game.Relaunch(() => File.WriteAllText(settings, "{\"Is_Rimfall_"));
 
         game.SeeText("Save_Choice_Title");
-        Assert.Contains(game.VisibleTexts(), text => text.StartsWith("Cloud backup (", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(game.VisibleTexts(), text => text.StartsWith("Cloud backup\n(", StringComparison.OrdinalIgnoreCase));
         Assert.False(game.CanClick("UI_DuplicateAccountPopup/Cancel"));
         Assert.Equal(saves, Snapshot());
         game.Follow(pick, "Body/Link");
