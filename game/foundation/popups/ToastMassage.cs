@@ -3,7 +3,14 @@ namespace Rimfall.Foundation;
 /// <summary>A short message that blocks nothing and closes by itself.</summary>
 public sealed class ToastMassage : UI_BasePopup
 {
+    /// <summary>
+    /// Where the toast may sit, in order of preference: at the screen's foot, else in the middle of its top edge, where a
+    /// page's header leaves room between its title and its purse. The first that covers no button wins; with none, the foot.
+    /// </summary>
+    private static readonly (Anchor Anchor, Vector2 At)[] Places = [(Anchor.Bottom, new(0, 30)), (Anchor.Top, new(0, -14))];
+
     [Authored] private Label massageText = null!;
+    [Authored] private UiRect strip = null!;
     [Authored] private Animator animator = null!;
     [Authored] private float animationTime = 2;
 
@@ -24,9 +31,42 @@ public sealed class ToastMassage : UI_BasePopup
         StartRoutine(CloseLater());
         animator.Trigger("Toast");
         massageText.Text = massage;
+        Place();
     }
 
     protected override void OnAwake() => massageText.Text = "";
+
+    // Again on every frame: a toast is often opened from a dialog that closes right after, uncovering the page below it.
+    protected override void OnFrame() => Place();
+
+    /// <summary>Puts the toast in the first of its places that hides nothing of the screen it is shown over.</summary>
+    private void Place()
+    {
+        var shown = Shown();
+        foreach (var (anchor, at) in Places.Append(Places[0]))
+        {
+            strip.Anchor = anchor;
+            strip.Pivot = anchor.Point;
+            strip.At = at;
+            strip.RebuildLayout();
+            var bounds = strip.WorldBounds;
+            if (!shown.Any(rect => rect.Overlaps(bounds)))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The buttons of the open pages and popups, those of a page under a dialog too; with none open, those of the scene.
+    /// A popup dims the scene's own buttons, which it may cover.
+    /// </summary>
+    private List<Rect> Shown()
+    {
+        var popups = UIManager.Instance.OpenPopups(except: this);
+        var buttons = popups.Count == 0 ? Scenes.FindAll<UIButton>() : popups.SelectMany(static popup => popup.Owner.GetAllInChildren<UIButton>());
+        return [.. buttons.Select(static button => button.Rect().WorldBounds)];
+    }
 
     private IEnumerator<Wait> CloseLater()
     {

@@ -65,6 +65,9 @@ public sealed class UIManager : Singleton<UIManager>
 
     public int CountOpenPopup() => LiveOpenPopups.Count;
 
+    /// <summary>The open popups, oldest first, leaving one out.</summary>
+    public List<UI_BasePopup> OpenPopups(UI_BasePopup? except = null) => LiveOpenPopups.FindAll(popup => popup != except);
+
     public void AddOpenPopup(UI_BasePopup popup)
     {
         RemoveOpenPopup(popup);
