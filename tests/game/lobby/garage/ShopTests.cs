@@ -122,18 +122,34 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData(-300, 40)]
-    [InlineData(-700, 5)]
-    [InlineData(-5000, 5)]
-    [InlineData(180, 30)]
-    public void TheShelfComesToRestOnWholeCards(float dragged, int frames)
+    [InlineData("drag", -300, 40)]
+    [InlineData("drag", -700, 5)]
+    [InlineData("drag", -5000, 5)]
+    [InlineData("drag", 180, 30)]
+    [InlineData("wheel", 1, 0)]
+    [InlineData("wheel", 3, 0)]
+    [InlineData("wheel", -2, 0)]
+    [InlineData("tab", 0, 0)]
+    public void TheShelfComesToRestOnWholeCards(string how, float by, int frames)
     {
         using var game = ManagedGame.Start();
         game.Open<UI_ShopPopup>(popup => popup.Show(true, ShopType.CashShop));
         game.Run(0.6f);
         var shelf = game.FindUi("Shelf")!.Rect().WorldBounds;
 
-        game.Drag(shelf.Center, shelf.Center + new Vector2(dragged, 0), frames);
+        switch (how)
+        {
+            case "drag":
+                game.Drag(shelf.Center, shelf.Center + new Vector2(by, 0), frames);
+                break;
+            case "wheel":
+                game.Wheel(by, shelf.Center);
+                break;
+            default:
+                game.Tap("Tabs/Goods");
+                break;
+        }
+
         game.Run(2);
 
         var cards = game.FindUi("Shelf/Content")!.Children.Where(card => card.Active).Select(card => card.Rect().WorldBounds).ToList();
