@@ -2,6 +2,9 @@ namespace Engine.Rendering;
 
 public sealed partial class ParticleEmitter
 {
+    // The shorter side of a particle's picture at its sharpest, against the window's width.
+    private const float LargestPictureShare = 0.35f;
+
     private Particle[] particles = [];
     private Vector2? lastPosition;
 
@@ -42,9 +45,20 @@ public sealed partial class ParticleEmitter
         }
     }
 
-    // One density for the emitter's largest size, so that growing and shrinking rasterises nothing.
-    private AtlasRegion RegionOf(Sprite? sprite, float pixelsPerUnit, float scale) =>
-        sprite?.RegionAt(pixelsPerUnit * size.Max * scale / sprite.Size.X) ?? Atlas.Current.Dot;
+    // One density for the emitter's largest size, so that growing and shrinking rasterises nothing. A particle lives a moment,
+    // so one that is wider and taller than a third of the window shows its picture stretched: a blast at four times a crash's then
+    // shares the crash's pictures instead of making ones of tens of megabytes in the frame of its showing. A long thin one, a
+    // bolt, keeps its sharpness.
+    private AtlasRegion RegionOf(Sprite? sprite, float pixelsPerUnit, float scale)
+    {
+        if (sprite == null)
+        {
+            return Atlas.Current.Dot;
+        }
+
+        var sharpest = Atlas.Current.Scale * Viewport.CanvasSize.X * LargestPictureShare / MathF.Min(sprite.Size.X, sprite.Size.Y);
+        return sprite.RegionAt(MathF.Min(pixelsPerUnit * size.Max * scale / sprite.Size.X, sharpest));
+    }
 
     /// <summary>Each of the particles' pictures, as a particle born now would show it.</summary>
     private void Rehearse(DrawList list, in Matrix3x2 space, float pixelsPerUnit)

@@ -16,7 +16,7 @@ public sealed class Atlas : IDisposable
 
     /// <summary>
     /// A picture made ahead is kept as long as a ride lasts, shown or not, before it goes the way of unused ones: an effect may
-    /// come back long after its first showing.
+    /// come back long after its first showing. The next ride's drawing ahead ends it sooner (<see cref="ForgetAhead"/>).
     /// </summary>
     internal const int FramesUntilShownAhead = 60 * 60 * 10;
 
@@ -128,6 +128,12 @@ public sealed class Atlas : IDisposable
             AddPage();
         }
     }
+
+    /// <summary>
+    /// Ends the keep of what earlier rides drew ahead: it goes once unused, as any picture does, unless it is drawn ahead again.
+    /// Called as a ride starts drawing ahead, so that ride after ride holds one ride's pictures and not those of all of them.
+    /// </summary>
+    public void ForgetAhead() => loose.ForEach(static texture => texture.IdleFrames = Math.Max(texture.IdleFrames, 0));
 
     /// <summary>Whether this frame still has time to rasterise again something that it could already draw.</summary>
     internal bool TakeRefinement() => refinementsLeft-- > 0;

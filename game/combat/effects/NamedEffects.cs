@@ -3,11 +3,15 @@ namespace Rimfall.Combat;
 /// <summary>
 /// The pooled effects that the game's code shows by name in a ride, each with the smallest and the largest scale that it is
 /// shown at, and the skill that shows it, if any. Those that the skills' rows and the creatures' templates name are not here.
-/// A blast is shown at the size of its reach; only a crash's is here. A skill's bomb or meteor and a powder keg are left to their
-/// first showing: their rings outgrow the window, and their pixels would weigh more than everything else drawn ahead.
+/// A blast is shown at the size of its reach: a crash's at 1, a skill's bomb at about 2.4 (and a powder keg's, which comes with the
+/// kegs that the road brings, at 4). Its pictures that outgrow a third of the window are shared by every larger size.
 /// </summary>
 public static class NamedEffects
 {
+    // The bomb's reach of 12 over its blast's radius of 5; the meteor's of 6 over 3.
+    private const float BombBlastScale = 2.4f;
+    private const float MeteorBlastScale = 2;
+
     public static IReadOnlyList<(string Pool, float Smallest, float Largest, SkillType? Skill)> All { get; } =
     [
         ("Fx_Hit01", 1, 1, null),
@@ -18,7 +22,8 @@ public static class NamedEffects
         ("Fx_Fire", 1, 1, null),
         ("Fx_ChainLightning", 1, 1, null),
         ("Fx_GroundPound", 1, 1, null),
-        ("Fx_Explosion_2", 1, 1, null),
+        ("Fx_Explosion_2", 1, BombBlastScale, null),
+        ("Fx_Fire_Meteor01_Hit01", MeteorBlastScale, MeteorBlastScale, SkillType.Meteor),
         ("Fx_Lightning", Crater.BoltScale, Crater.BoltScale, null),
         ("Fx_GhostAsh_Skill01", 1, 1, SkillType.GhostAshUltimateSkill),
         ("Fx_GhostAsh_Hit01", 1, 1, SkillType.GhostAshUltimateSkill),

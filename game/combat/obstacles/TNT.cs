@@ -11,6 +11,11 @@ public sealed class TNT : DestructibleObjectController
     [Authored] private float explosionRange = 20;
     [Authored] private float damage = 300;
 
+    /// <summary>The effect of the blast, and the scale that it is shown at.</summary>
+    public const string Blast = "Fx_Explosion_2";
+
+    public float BlastScale => explosionRange / EffectRadius;
+
     public override void SetInfo()
     {
         base.SetInfo();
@@ -48,7 +53,7 @@ public sealed class TNT : DestructibleObjectController
 
     private IEnumerator<Wait> Explode()
     {
-        Effects.Show("Fx_Explosion_2", Owner.Position, explosionRange / EffectRadius);
+        Effects.Show(Blast, Owner.Position, BlastScale);
         yield return Wait.Seconds(BlastDelay);
 
         ObjectManager.Current.GetMonstersInRange(Owner.Position, explosionRange, includeDestructibles: true).DamageUnits(this, damage);

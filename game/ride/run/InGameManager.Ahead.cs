@@ -28,8 +28,8 @@ public sealed partial class InGameManager
     }
 
     /// <summary>
-    /// The effects that the ride may show: those that the game names, the skills' and the bursts of the creatures that the pools
-    /// bring, which are shown at their own size. A character's own skills come only with a rider who has them.
+    /// The effects that the ride may show: those that the game names, the skills', the bursts of the creatures and the blasts of
+    /// the kegs that the pools bring, the bursts at their own size. A character's own skills come only with a rider who has them.
     /// </summary>
     private IEnumerable<(string Name, float Smallest, float Largest)> EffectsMetOnTheWay(
         IEnumerable<(string Name, float Smallest, float Largest)> pools)
@@ -44,8 +44,11 @@ public sealed partial class InGameManager
 
         var skills = (tables.TryGetSkillDatas(out var rows) ? rows : []).Where(row => IsMet(row.BaseSkillType)).Select(row => row.PrefabName);
         var bursts = pools.Select(pool => ObjectPoolManager.Current.TemplateOf(pool.Name)?.Get<MonsterController>()?.DeathEffect?.Name);
+        var blasts = pools.Select(pool => ObjectPoolManager.Current.TemplateOf(pool.Name)?.Get<TNT>())
+            .OfType<TNT>()
+            .Select(keg => (TNT.Blast, 1f, keg.BlastScale));
         var named = NamedEffects.All.Where(effect => IsMet(effect.Skill)).Select(effect => (effect.Pool, effect.Smallest, effect.Largest)).ToList();
-        return named.Concat(skills.Concat(bursts)
+        return named.Concat(blasts).Concat(skills.Concat(bursts)
             .OfType<string>()
             .Where(name => name.Length > 0 && !named.Exists(effect => effect.Pool == name))
             .Distinct()
@@ -64,6 +67,7 @@ public sealed partial class InGameManager
             return;
         }
 
+        Atlas.Current.ForgetAhead();
         var (nearest, farthest) = camera.RideSizes;
         foreach (var (name, smallest, largest) in pools.Concat(EffectsMetOnTheWay(pools).ToList()))
         {

@@ -107,6 +107,38 @@ public sealed class RehearsalTests
     }
 
     [Fact]
+    public void WhatAnEarlierRideDrewAheadGoesOnceUnusedAndWhatThisOneDrawsAgainStays()
+    {
+        const string Scenery = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1800 900">
+              <g id="dunes"><rect width="900" height="900" fill="#fc0"/></g>
+              <g id="ice"><rect x="900" width="900" height="900" fill="#0cf"/></g>
+            </svg>
+            """;
+        using var app = new Driver(("Art.svg", Art), ("Scenery.svg", Scenery), ("Scenes/Road.yaml", "children: {Eye: {Camera: {}}}"));
+        app.AfterFrame = () => FrameComposer.Current.Compose();
+        app.LoadScene("Road");
+        var (cape, dunes, ice) = (Resources.Load<Sprite>("Art#cape")!, Resources.Load<Sprite>("Scenery#dunes")!, Resources.Load<Sprite>("Scenery#ice")!);
+        int Redrawn(Sprite sprite)
+        {
+            var before = Atlas.Current.Rasterised;
+            Rehearsal.Draw(sprite, Nearest, Nearest);
+            return Atlas.Current.Rasterised - before;
+        }
+
+        // A ride through the desert, and then one on ice, which passes the cape again.
+        Redrawn(cape);
+        Redrawn(dunes);
+        app.Step(700);
+        Atlas.Current.ForgetAhead();
+        Redrawn(cape);
+        Redrawn(ice);
+        app.Step(700);
+
+        Assert.Equal((0, 0, 1), (Redrawn(cape), Redrawn(ice), Redrawn(dunes)));
+    }
+
+    [Fact]
     public void AFreshPageIsMadeAheadOfNeedButNeverPastTheBudget()
     {
         // Squares of 390 pixels at this window's size: five to a shelf, five shelves to a page, and four pages in the budget.

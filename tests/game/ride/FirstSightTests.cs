@@ -48,6 +48,10 @@ public sealed class FirstSightTests
         run.UI_InGameScene!.ScreenFeedbackActive(true);
         Effects.Show("Fx_Explosion_2", place);
         Effects.Show("Fx_Lightning", place, Crater.BoltScale);
+
+        // A skill's bomb and a powder keg of the road, at two and a half and four times a crash's blast.
+        Effects.Show(TNT.Blast, place, 2.4f);
+        Effects.Show(TNT.Blast, place, ObjectPoolManager.Current.TemplateOf(nameof(TNT))!.Get<TNT>()!.BlastScale);
         game.Run(0.5f);
 
         Assert.Equal(made, Atlas.Current.Rasterised);
