@@ -58,13 +58,13 @@ public sealed class ToastMassage : UI_BasePopup
     }
 
     /// <summary>
-    /// The buttons of the open pages and popups, those of a page under a dialog too; with none open, those of the scene.
-    /// A popup dims the scene's own buttons, which it may cover.
+    /// The buttons of the page or dialog on top, or of the scene when none is open. What lies under a dialog is dimmed, and
+    /// moving to the top there would hide the dialog's own title.
     /// </summary>
     private List<Rect> Shown()
     {
-        var popups = UIManager.Instance.OpenPopups(except: this);
-        var buttons = popups.Count == 0 ? Scenes.FindAll<UIButton>() : popups.SelectMany(static popup => popup.Owner.GetAllInChildren<UIButton>());
+        var top = UIManager.Instance.OpenPopups(except: this).LastOrDefault();
+        var buttons = top is null ? Scenes.FindAll<UIButton>() : top.Owner.GetAllInChildren<UIButton>();
         return [.. buttons.Select(static button => button.Rect().WorldBounds)];
     }
 

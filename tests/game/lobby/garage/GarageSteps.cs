@@ -69,14 +69,15 @@ internal static class GarageSteps
     public static bool LooksReady(this GameDriver game, string path) =>
         game.FindUi(path)!.Child("Face")!.Require<Image>().Look == Look.Normal;
 
-    /// <summary>Checks that the toast says this over none of the screen's buttons, and puts it away.</summary>
+    /// <summary>Checks that the toast says this over neither a button nor the title of the page or dialog on top, and puts it away.</summary>
     public static void AssertToast(this GameDriver game, string text)
     {
         Assert.Contains(text, game.VisibleTexts());
         var toast = game.FindUi("ToastMassage/Strip")!.Rect().WorldBounds;
-        var pages = UIManager.Instance.OpenPopups(except: UIManager.Instance.GetPopup<ToastMassage>());
-        var buttons = pages.SelectMany(static page => page.Owner.GetAllInChildren<UIButton>());
+        var top = UIManager.Instance.OpenPopups(except: UIManager.Instance.GetPopup<ToastMassage>()).Last();
+        var buttons = top.Owner.GetAllInChildren<UIButton>();
         Assert.Empty(buttons.Where(button => button.Rect().WorldBounds.Overlaps(toast)).Select(static button => button.Owner.Name));
+        Assert.False(top.Owner.Child("Window/Ribbon")?.Rect().WorldBounds.Overlaps(toast) ?? false, "The toast hides the dialog's title.");
         UIManager.Instance.ClosePopup<ToastMassage>();
     }
 
