@@ -8,11 +8,11 @@ namespace Rimfall.Backend;
 /// <summary>The account server's routes. Every code is sent under HTTP 200, except a bad token's.</summary>
 internal sealed class AccountModule : IBackendModule
 {
-    public string Schema => $"{AccountStore.Schema};\n{RenewalStore.Schema};\n{TokenSigner.Schema}";
+    public string Schema => $"{AccountStore.Schema};\n{RenewalStore.Schema};\n{TokenSigner.Schema};\n{GuestBindings.Schema}";
 
     public void AddServices(IServiceCollection services) => services
         .AddSingleton<TokenSigner>().AddSingleton<RenewalStore>().AddSingleton<AccountStore>().AddSingleton<AccountService>()
-        .AddSingleton<DescriptionGrants>();
+        .AddSingleton<DescriptionGrants>().AddSingleton<GuestBindings>();
 
     public void MapRoutes(IEndpointRouteBuilder routes)
     {

@@ -10,10 +10,11 @@ internal sealed class AccountService(
     public async Task<object?> AuthenticateAsync(AccountRequest request)
     {
         var (platform, uuid, gameId) = (request["platformType"], UuidOf(request), GameOf(request));
-        var identity = platform == Identity.Guest
-            ? new Identity(gameId, platform, uuid)
-            : await VerifyIdentityAsync(gameId, platform, request.Find("platformCredentials"));
-        var (accountId, refreshToken, isNewAccount) = store.LogIn(identity, uuid);
+        var credentials = request.Find("platformCredentials");
+        var (identity, guestSecret) = platform == Identity.Guest
+            ? (new Identity(gameId, platform, uuid), GuestSecretOf(credentials))
+            : (await VerifyIdentityAsync(gameId, platform, credentials), null);
+        var (accountId, refreshToken, isNewAccount) = store.LogIn(identity, uuid, guestSecret);
         var (accessToken, idToken) = IssueTokens(accountId);
         return new { accountId, idToken, accessToken, refreshToken, isNewAccount };
     }
@@ -87,6 +88,10 @@ internal sealed class AccountService(
             throw new RefusalException(ResultCode.InvalidPlatformCredentials);
         }
     }
+
+    /// <summary>Empty credentials are a guest's from before the binding: they carry no secret.</summary>
+    private static string? GuestSecretOf(string? credentials) =>
+        string.IsNullOrEmpty(credentials) ? null : ParseCredentials(credentials).Text("secret");
 
     private (string Access, string Id) IssueTokens(string accountId) =>
         (signer.Issue(Issuers.Access, accountId), signer.Issue(Issuers.Id, accountId));

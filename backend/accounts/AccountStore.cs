@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Rimfall.Backend;
 
 /// <summary>Accounts, the identities that lead to them, the devices they were used on, and their chains of renewals.</summary>
-internal sealed class AccountStore(Database database, TimeProvider time, RenewalStore renewals)
+internal sealed class AccountStore(Database database, TimeProvider time, RenewalStore renewals, GuestBindings guests)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, game INTEGER NOT NULL, created TEXT NOT NULL);
@@ -20,8 +20,15 @@ internal sealed class AccountStore(Database database, TimeProvider time, Renewal
 
     private string Now => time.GetUtcNow().UtcDateTime.ToString("O");
 
-    public (string AccountId, string RefreshToken, bool IsNew) LogIn(Identity identity, string uuid) => database.InTransaction(() =>
+    /// <summary>A guest's identity is admitted by <paramref name="guestSecret"/>; other identities come verified.</summary>
+    public (string AccountId, string RefreshToken, bool IsNew) LogIn(Identity identity, string uuid, string? guestSecret) =>
+        database.InTransaction(() =>
     {
+        if (identity.Platform == Identity.Guest)
+        {
+            guests.Admit(identity, guestSecret);
+        }
+
         var known = HolderOf(identity)?.AccountId;
 
         // A guest starts with empty progress, which must not become the backup of an account that has been linked since.

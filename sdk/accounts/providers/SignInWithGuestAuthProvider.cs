@@ -1,15 +1,44 @@
+using System.Security.Cryptography;
+using Newtonsoft.Json;
 using Tarvex.Authentications.TarvexAuth.AuthProvider.Dto;
 using Tarvex.Authentications.TarvexAuth.Define;
 
 namespace Tarvex.Authentications.TarvexAuth.AuthProvider;
 
-/// <summary>Needs no credential: the server knows a guest by the device's uuid.</summary>
+/// <summary>
+/// The server knows a guest by the device's uuid, which is no secret, and by a random secret that this installation keeps in
+/// its protected store. Logging out and wiping the progress leave the secret there, so the device finds its guest again.
+/// </summary>
 public sealed class SignInWithGuestAuthProvider : IAuthProvider
 {
+    public const string SecretKey = "TARVEX_GUEST_SECRET_KEY";
+
+    private const int SecretBytes = 32;
+
     public string PlatformType => PlatformTypeConst.SignInWithGuest;
 
-    public Task<PlatformAuthenticateResult> AuthenticateAsync(IAuthExtraData? extraData, CancellationToken cancellationToken) =>
-        Task.FromResult(new PlatformAuthenticateResult(PlatformType, platformUserId: "", credentials: ""));
+    private static string Secret
+    {
+        get
+        {
+            if (ProtectedStore.Get(SecretKey) is { Length: > 0 } known)
+            {
+                return known;
+            }
+
+            var made = Convert.ToHexString(RandomNumberGenerator.GetBytes(SecretBytes));
+            ProtectedStore.Set(SecretKey, made);
+            return made;
+        }
+    }
+
+    public async Task<PlatformAuthenticateResult> AuthenticateAsync(IAuthExtraData? extraData, CancellationToken cancellationToken)
+    {
+        // The protected store is the main thread's.
+        await MainLoop.Switch();
+        var credentials = JsonConvert.SerializeObject(new { secret = Secret });
+        return new PlatformAuthenticateResult(PlatformType, platformUserId: "", credentials);
+    }
 
     public Task<bool> TryRevokeAuthenticateAsync(CancellationToken cancellationToken) => Task.FromResult(true);
 }

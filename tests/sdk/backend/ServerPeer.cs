@@ -80,16 +80,14 @@ internal sealed class ServerPeer : IDisposable
         return (answer.GetProperty("resultCode").GetInt32(), answer.GetProperty("result"));
     }
 
-    /// <summary>A guest's first launch on a device, through to the cloud token that the object store asks for.</summary>
-    public Player SignUp(string uuid)
+    /// <summary>A guest login as the game sends it: <paramref name="credentials"/> are empty for a game from before the secret.</summary>
+    public (int Code, JsonElement Result) GuestLogIn(string uuid, string credentials) =>
+        Call(HttpMethod.Post, "/api/v2/auth", new { platformCredentials = credentials, platformType = "SIGN_IN_WITH_GUEST", uuid, gameId = GameId });
+
+    /// <summary>A guest's launch on a device, through to the cloud token that the object store asks for.</summary>
+    public Player SignUp(string uuid, string? secret = null)
     {
-        var (code, result) = Call(HttpMethod.Post, "/api/v2/auth", new
-        {
-            platformCredentials = "",
-            platformType = "SIGN_IN_WITH_GUEST",
-            uuid,
-            gameId = GameId,
-        });
+        var (code, result) = GuestLogIn(uuid, secret == null ? "" : JsonSerializer.Serialize(new { secret }));
         Assert.Equal(0, code);
         var accountId = result.GetProperty("accountId").GetString()!;
         var idToken = result.GetProperty("idToken").GetString()!;
