@@ -13,6 +13,19 @@ public static class ProtectedStore
 
     public static void Delete(string key) => Change(key, null);
 
+    /// <summary>A random secret of so many bytes, as hex: made at the first ask and kept under the key from then on.</summary>
+    public static string SecretOf(string key, int bytes)
+    {
+        if (Get(key) is { Length: > 0 } known)
+        {
+            return known;
+        }
+
+        var made = Convert.ToHexString(RandomNumberGenerator.GetBytes(bytes));
+        Set(key, made);
+        return made;
+    }
+
     private static void Change(string key, string? value)
     {
         Store.Set(key, value);

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Rimfall.Platform;
 
 /// <summary>
@@ -19,18 +17,5 @@ public static class LocalIdentity
     internal static Task<VendorGrant> ProveAsync(string platform, string audience) =>
         VendorGrant.RequestAsync("identity", new { platform, audience, secret = $"{Secret}/{Name}" });
 
-    private static string Secret
-    {
-        get
-        {
-            if (ProtectedStore.Get(SecretKey) is { Length: > 0 } known)
-            {
-                return known;
-            }
-
-            var made = Convert.ToHexString(RandomNumberGenerator.GetBytes(SecretBytes));
-            ProtectedStore.Set(SecretKey, made);
-            return made;
-        }
-    }
+    private static string Secret => ProtectedStore.SecretOf(SecretKey, SecretBytes);
 }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Newtonsoft.Json;
 using Tarvex.Authentications.TarvexAuth.AuthProvider.Dto;
 using Tarvex.Authentications.TarvexAuth.Define;
@@ -17,20 +16,7 @@ public sealed class SignInWithGuestAuthProvider : IAuthProvider
 
     public string PlatformType => PlatformTypeConst.SignInWithGuest;
 
-    private static string Secret
-    {
-        get
-        {
-            if (ProtectedStore.Get(SecretKey) is { Length: > 0 } known)
-            {
-                return known;
-            }
-
-            var made = Convert.ToHexString(RandomNumberGenerator.GetBytes(SecretBytes));
-            ProtectedStore.Set(SecretKey, made);
-            return made;
-        }
-    }
+    private static string Secret => ProtectedStore.SecretOf(SecretKey, SecretBytes);
 
     public async Task<PlatformAuthenticateResult> AuthenticateAsync(IAuthExtraData? extraData, CancellationToken cancellationToken)
     {
