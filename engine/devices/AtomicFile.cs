@@ -40,6 +40,13 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Removes a file. The hook is asked first, as before a replacement, since a removal replaces it with nothing.</summary>
+    public static void Delete(string path)
+    {
+        Replacing?.Invoke(path);
+        File.Delete(path);
+    }
+
     private sealed class Hook
     {
         public Action<string>? Replacing;

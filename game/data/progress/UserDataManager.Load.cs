@@ -28,19 +28,6 @@ public static partial class UserDataManager
         State.isInit = true;
     }
 
-    /// <summary>Deletes the acquired storages' files and the device flags. <see cref="IsInit"/> stays as it is.</summary>
-    public static void DeleteAllStorage()
-    {
-        CommitRecord.TryDelete();
-        foreach (var storage in GetStorages(isCreate: false).OfType<IDataStorage>())
-        {
-            DataStorageManager.Delete(storage);
-        }
-
-        EmptySlots();
-        GameDataManager.Instance.DeletePlayerPrefs();
-    }
-
     private static void SeedItems()
     {
         var record = State.itemDataStorage.Record;

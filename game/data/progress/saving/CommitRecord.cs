@@ -1,11 +1,18 @@
+using System.IO.Compression;
+using System.Text;
+
 namespace Rimfall.Progress;
 
 /// <summary>
 /// The save files of one change, kept whole on disk from before the first of them is replaced until the last has been. A
-/// change that a cut leaves open is finished by the next load, so the files never hold half of one.
+/// change that a cut leaves open is finished by the next load, so the files never hold half of one. A wipe is such a change
+/// too: its record names the files to remove instead of holding records, and finishing it also drops the device's flags.
 /// </summary>
 internal static class CommitRecord
 {
+    /// <summary>The entry of a wipe's record: the names of the files it removes, one a line. Never a save file's name.</summary>
+    private const string RemovedEntry = "Removed";
+
     public static string FilePath => Path.Combine(DataFolder.Path, "UserDataPack.commit");
 
     /// <summary>Where earlier versions kept a backup that was being restored. It is finished in the same way.</summary>
@@ -24,6 +31,35 @@ internal static class CommitRecord
         {
             HostLog.Warning("Progress cannot be stored: " + error.Message);
             return false;
+        }
+    }
+
+    public static bool TryWriteRemoval(IEnumerable<string> names)
+    {
+        using var pack = BackupPack.Write([(RemovedEntry, Encoding.UTF8.GetBytes(string.Join('\n', names)))]);
+        return TryWrite(pack.ToArray());
+    }
+
+    /// <summary>
+    /// The files that the open wipe removes, or null when none is open. Only the newest record can be one: a wipe replaces
+    /// whatever change came before it. A damaged record is not a wipe, and is dropped as any other damaged one.
+    /// </summary>
+    public static IReadOnlyList<string>? ReadRemoval()
+    {
+        try
+        {
+            using var archive = new ZipArchive(new MemoryStream(File.ReadAllBytes(FilePath)));
+            if (archive.GetEntry(RemovedEntry) is not { } entry)
+            {
+                return null;
+            }
+
+            using var reader = new StreamReader(entry.Open(), Encoding.UTF8);
+            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
+        {
+            return null;
         }
     }
 

@@ -95,6 +95,11 @@ public static partial class UserDataManager
     /// <summary>Finishes the change that a cut left open. The load calls it before it reads a file.</summary>
     private static void FinishOpenCommit()
     {
+        if (FinishOpenWipe())
+        {
+            return;
+        }
+
         var records = new Dictionary<StorageSlot, object>();
         foreach (var found in OpenCommits())
         {
