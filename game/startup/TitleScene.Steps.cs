@@ -141,10 +141,11 @@ public sealed partial class TitleScene
                 return FirebaseStorageResponseCode.OK;
             }
 
+            // After a switch, what the device holds is the other account's: with no backup to replace it, it goes.
             var status = await UserDataManager.GetCloudDataStatus(Package.AccountId);
             if (status != FirebaseStorageResponseCode.OK)
             {
-                return status;
+                return isAccountSwitched ? WipeIfNone(status) : status;
             }
 
             if (!isAccountSwitched && UserDataManager.HasLocalProgress && await KeepsDeviceProgress() is { } kept)
@@ -153,7 +154,12 @@ public sealed partial class TitleScene
             }
         }
 
-        var code = await UserDataManager.DownloadCloudDatas(afterLogin: true);
+        return WipeIfNone(await UserDataManager.DownloadCloudDatas(afterLogin: true));
+    }
+
+    /// <summary>The account has no backup, so it starts afresh.</summary>
+    private static FirebaseStorageResponseCode WipeIfNone(FirebaseStorageResponseCode code)
+    {
         if (code == FirebaseStorageResponseCode.NotFound)
         {
             UserDataManager.DeleteAllStorage();

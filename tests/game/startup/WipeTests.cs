@@ -23,12 +23,49 @@ public sealed class WipeTests
         }
     }
 
+    /// <summary>
+    /// Once the device is logged in to the other account, it never shows the progress it held for the guest. A kill in the
+    /// start that follows the switch may bring the guest back, and then with the switch's wipe whole.
+    /// </summary>
+    [Fact]
+    public void ASwitchToAnAccountWithoutABackupKilledAtAnyOfItsFilesNeverGivesItTheGuestsProgress()
+    {
+        var (before, after, _, files) = Cut(AtSwitch, Switch, kill: int.MaxValue);
+        Assert.NotEqual(before, after);
+        for (var kill = 0; kill < files; kill++)
+        {
+            var (_, seen, isSwitched, _) = Cut(AtSwitch, Switch, kill);
+            Assert.True(seen == after || (seen == before && !isSwitched), $"Killed after {kill} files, switched {isSwitched}: {seen}");
+        }
+    }
+
     private static GameDriver Linked()
     {
         var game = Player.Veteran(dia: 321);
         game.Follow("Settings", "Account", "LinkGoogle", "Agree");
         game.RunUntil(() => game.CanClick("Delete"));
         return game;
+    }
+
+    /// <summary>A guest with 7 Dia is asked which account to keep, and the Google one has no backup.</summary>
+    private static GameDriver AtSwitch()
+    {
+        var game = Linked();
+        game.Follow("Logout", "Cancel");
+        game.RunUntil(() => game.CanClick("Login/Guest"));
+        game.Follow("Login/Guest");
+        game.RunUntil(() => UserDataManager.IsInit && Scenes.CurrentName == "LobbyScene");
+        game.BecomeVeteran(dia: 7);
+        game.Follow("Settings", "Account", "LinkGoogle");
+        game.RunUntil(() => game.CanClick("Origin"));
+        game.Backend.Answer(Player.ObjectStore, 404);
+        return game;
+    }
+
+    private static void Switch(GameDriver game)
+    {
+        game.Follow("Origin", "Body/Link");
+        game.Run(5f);
     }
 
     /// <summary>
