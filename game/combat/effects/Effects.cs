@@ -1,9 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Rimfall.Combat;
 
 /// <summary>Takes effects from their pools. Every call answers null when there is no such pool, and the attack goes on without.</summary>
 public static class Effects
 {
     private const float NumberScatter = 0.5f;
+
+    /// <summary>Where a carried effect sorts among its carrier's drawings: behind the bike and the figure, in front of the shadow.</summary>
+    private const int CarriedOrder = -8;
+
+    /// <summary>The sorting groups this class gave to carried effects, which stand down when the effect stands in the world again.</summary>
+    private static readonly ConditionalWeakTable<SceneObject, SortingGroup> carriedGroups = [];
 
     /// <summary>Stands the effect in the world.</summary>
     public static SceneObject? Show(string pool, Vector3 position, float scale = 1)
@@ -18,6 +26,11 @@ public static class Effects
         effect.Position = position;
         effect.Rotation = 0;
         effect.LocalScale = new Vector3(scale);
+        if (carriedGroups.TryGetValue(effect, out var carried))
+        {
+            carried.Enabled = false;
+        }
+
         return effect;
     }
 
@@ -25,7 +38,16 @@ public static class Effects
     public static SceneObject? Attach(string pool, SceneObject carrier, float scale = 1)
     {
         var effect = Show(pool, carrier.Position, scale);
-        effect?.SetParent(carrier);
+        if (effect is null)
+        {
+            return null;
+        }
+
+        // Sorted as one behind what the carrier draws, so that a field, a sweep or a shroud never covers the one who carries it.
+        effect.SetParent(carrier);
+        var group = carriedGroups.GetValue(effect, static carried => carried.Add<SortingGroup>());
+        group.SortingOrder = CarriedOrder;
+        group.Enabled = true;
         return effect;
     }
 

@@ -28,6 +28,32 @@ public sealed class ReadabilityTests
     }
 
     [Fact]
+    public void WhatTheRiderCarriesIsDrawnBehindItsBikeAndFigure()
+    {
+        using var arena = new Arena();
+        var body = arena.Rider.Owner.GetAllInChildren<Renderer>().Where(renderer => renderer.SortingOrder >= 0).Select(DrawPath)
+            .Min(Sequence.Instance)!;
+        var pools = Resources.List(typeof(Template), "Pools").Select(path => Path.GetFileName(path))
+            .Where(pool => pool.StartsWith("Fx_", StringComparison.Ordinal)).ToList();
+        Assert.Contains("Fx_Shockwave", pools);
+
+        var inFront =
+            from pool in pools
+            let carried = Effects.Attach(pool, arena.Rider.Owner)!
+            from renderer in carried.GetAllInChildren<Renderer>()
+            where Sequence.Instance.Compare(DrawPath(renderer), body) >= 0
+            select $"{renderer.Owner.Path} at {string.Join('/', DrawPath(renderer))}";
+        Assert.Empty(inFront.ToList());
+
+        // Stood in the world again, a carried effect sorts among the world's effects, not behind everything.
+        var again = Effects.Attach("Fx_Shockwave", arena.Rider.Owner);
+        Effects.Release(again);
+        var shown = Effects.Show("Fx_Shockwave", arena.Rider.CenterPosition)!;
+        Assert.Same(again, shown);
+        Assert.All(shown.GetAllInChildren<Renderer>(), renderer => Assert.True(DrawPath(renderer).Count == 1));
+    }
+
+    [Fact]
     public void AHitBossBrightensAndKeepsItsOutlines()
     {
         using var arena = new Arena();
@@ -63,6 +89,31 @@ public sealed class ReadabilityTests
         }
 
         return layer;
+    }
+
+    /// <summary>The orders a renderer is sorted by, from its outermost sorting group down to its own.</summary>
+    private static List<int> DrawPath(Renderer renderer)
+    {
+        var path = new List<int> { renderer.SortingOrder };
+        for (var node = renderer.Owner; node != null; node = node.Parent)
+        {
+            if (node.Get<SortingGroup>() is { Enabled: true } group)
+            {
+                path.Insert(0, group.SortingOrder);
+            }
+        }
+
+        return path;
+    }
+
+    private sealed class Sequence : IComparer<List<int>>
+    {
+        public static readonly Sequence Instance = new();
+
+        public int Compare(List<int>? x, List<int>? y) =>
+            x!.Zip(y!, (a, b) => a.CompareTo(b)).FirstOrDefault(order => order != 0) is var first and not 0
+                ? first
+                : x!.Count.CompareTo(y!.Count);
     }
 
     private static float Luminance(SKColor pixel) => ((0.299f * pixel.Red) + (0.587f * pixel.Green) + (0.114f * pixel.Blue)) / 255;
