@@ -28,7 +28,7 @@ public sealed class ReadabilityTests
     }
 
     [Fact]
-    public void WhatTheRiderCarriesIsDrawnBehindItsBikeAndFigure()
+    public void TheRidersOwnAndCarriedEffectsAreDrawnBehindItsBikeAndFigure()
     {
         using var arena = new Arena();
         var body = arena.Rider.Owner.GetAllInChildren<Renderer>().Where(renderer => renderer.SortingOrder >= 0).Select(DrawPath)
@@ -36,11 +36,12 @@ public sealed class ReadabilityTests
         var pools = Resources.List(typeof(Template), "Pools").Select(path => Path.GetFileName(path))
             .Where(pool => pool.StartsWith("Fx_", StringComparison.Ordinal)).ToList();
         Assert.Contains("Fx_Shockwave", pools);
+        var own = arena.Rider.Owner.GetAllInChildren<ParticleEmitter>().ToList();
 
         var inFront =
             from pool in pools
             let carried = Effects.Attach(pool, arena.Rider.Owner)!
-            from renderer in carried.GetAllInChildren<Renderer>()
+            from renderer in carried.GetAllInChildren<Renderer>().Concat(own)
             where Sequence.Instance.Compare(DrawPath(renderer), body) >= 0
             select $"{renderer.Owner.Path} at {string.Join('/', DrawPath(renderer))}";
         Assert.Empty(inFront.ToList());
