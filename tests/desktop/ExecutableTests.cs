@@ -15,8 +15,6 @@ public sealed class ExecutableTests : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    // The farewell requests get a moment and no more: a quit that waits longer is a quit that hangs.
-    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(10);
     private static readonly string Game = Path.Join(AppContext.BaseDirectory, "Rimfall.dll");
 
     private readonly TemporaryFolder data = new();
@@ -101,8 +99,7 @@ public sealed class ExecutableTests : IDisposable
             signal.WaitForExit();
         }
 
-        Assert.True(game.WaitForExit(QuitPatience), $"The game did not quit at {how}.");
-        Assert.Equal(0, game.ExitCode);
+        Assert.Empty(AssertExits(game, 0));
     }
 
     [LinuxFact]
