@@ -20,13 +20,13 @@ internal sealed class AccountStore(Database database, TimeProvider time, Renewal
 
     private string Now => time.GetUtcNow().UtcDateTime.ToString("O");
 
-    /// <summary>A guest's identity is admitted by <paramref name="guestSecret"/>; other identities come verified.</summary>
+    /// <summary>A guest's secret decides which guest identity it is (see <see cref="GuestBindings"/>); other identities come verified.</summary>
     public (string AccountId, string RefreshToken, bool IsNew) LogIn(Identity identity, string uuid, string? guestSecret) =>
         database.InTransaction(() =>
     {
         if (identity.Platform == Identity.Guest)
         {
-            guests.Admit(identity, guestSecret);
+            identity = guests.Admit(identity, guestSecret);
         }
 
         var known = HolderOf(identity)?.AccountId;

@@ -5,8 +5,10 @@ namespace Rimfall.Backend;
 
 /// <summary>
 /// A device id is no secret, so a guest is known by a secret of its installation as well. The first login that presents one
-/// binds the device to it (accounts from before the binding bind at their next login); from then on only that secret logs in
-/// as the device's guest, even after the account's deletion. Only a hash is kept.
+/// binds the device to it (accounts from before the binding bind at their next login); from then on that secret logs in as
+/// the device's guest, even after the account's deletion. Another secret is another guest: it reaches the identity made of
+/// the device id and that secret's hash, bound to that hash alone, so an installation that lost its secret goes on as a fresh
+/// guest and one that knows only the device id reaches nothing of the device's. Only hashes are kept.
 /// </summary>
 internal sealed class GuestBindings(Database database, TimeProvider time)
 {
@@ -15,29 +17,47 @@ internal sealed class GuestBindings(Database database, TimeProvider time)
             game INTEGER NOT NULL, uuid TEXT NOT NULL, hash BLOB NOT NULL, bound TEXT NOT NULL, PRIMARY KEY (game, uuid))
         """;
 
-    /// <summary>Refuses another or no secret for a bound device; binds an unbound one to the secret it presents.</summary>
-    public void Admit(Identity guest, string? secret)
+    // Long enough that two secrets of one device never share an identity by chance.
+    private const int DerivedHashBytes = 8;
+    private const char DerivedSeparator = '~';
+
+    /// <summary>
+    /// The identity that <paramref name="secret"/> logs in as: the device's own when the secret binds or is bound to it, else
+    /// the one derived from its hash. No secret is refused for a bound device.
+    /// </summary>
+    public Identity Admit(Identity guest, string? secret)
     {
-        var known = database.Query(
-            "SELECT hash FROM guest_bindings WHERE game = $1 AND uuid = $2", row => row.GetFieldValue<byte[]>(0), guest.GameId, guest.UserId)
-            .FirstOrDefault();
-        if (known != null)
+        if (secret == null)
         {
-            if (secret == null || !CryptographicOperations.FixedTimeEquals(known, Hash(secret)))
-            {
-                throw new RefusalException(ResultCode.InvalidPlatformCredentials);
-            }
-
-            return;
+            return HashOf(guest) == null ? guest : throw new RefusalException(ResultCode.InvalidPlatformCredentials);
         }
 
-        if (secret != null)
+        var hash = Hash(secret);
+        if (Claims(guest, hash))
         {
-            database.Execute(
-                "INSERT INTO guest_bindings VALUES ($1, $2, $3, $4)", guest.GameId, guest.UserId, Hash(secret),
-                time.GetUtcNow().UtcDateTime.ToString("O"));
+            return guest;
         }
+
+        var derived = guest with { UserId = $"{guest.UserId}{DerivedSeparator}{Convert.ToHexStringLower(hash[..DerivedHashBytes])}" };
+        return Claims(derived, hash) ? derived : throw new RefusalException(ResultCode.InvalidPlatformCredentials);
     }
+
+    /// <summary>Whether <paramref name="guest"/> is bound to <paramref name="hash"/>, binding it if it is bound to none.</summary>
+    private bool Claims(Identity guest, byte[] hash)
+    {
+        if (HashOf(guest) is { } known)
+        {
+            return CryptographicOperations.FixedTimeEquals(known, hash);
+        }
+
+        database.Execute(
+            "INSERT INTO guest_bindings VALUES ($1, $2, $3, $4)", guest.GameId, guest.UserId, hash, time.GetUtcNow().UtcDateTime.ToString("O"));
+        return true;
+    }
+
+    private byte[]? HashOf(Identity guest) => database.Query(
+        "SELECT hash FROM guest_bindings WHERE game = $1 AND uuid = $2", row => row.GetFieldValue<byte[]>(0), guest.GameId, guest.UserId)
+        .FirstOrDefault();
 
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 }

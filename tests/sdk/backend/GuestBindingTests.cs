@@ -15,30 +15,42 @@ public sealed class GuestBindingTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public void A_bound_device_id_with_no_or_another_secret_is_refused_and_reaches_nothing()
+    public void Another_secret_for_a_bound_device_is_a_fresh_guest_of_its_own_and_no_secret_is_refused()
     {
         var owner = _server.SignUp("device-a", Secret);
         Assert.Equal(200, _server.Upload(ServerPeer.BackupOf(owner.AccountId), Progress, owner.CloudToken));
 
-        foreach (var credentials in new[] { "", Credentials(null), Credentials("another"), Credentials(Secret.ToLowerInvariant()), "{" })
+        foreach (var credentials in new[] { "", Credentials(null), "{" })
         {
             var (code, result) = _server.GuestLogIn("device-a", credentials);
             Assert.True(code == 101 && result.ValueKind == JsonValueKind.Null, $"{credentials}: {code} {result}");
         }
 
-        Assert.Equal(1L, Count("SELECT count(*) FROM accounts"));
+        // Each other secret reaches an empty account that only it can claim, never the device's backup.
+        var other = _server.SignUp("device-a", "another");
+        var cased = _server.SignUp("device-a", Secret.ToLowerInvariant());
+        Assert.Equal(3, new[] { owner.AccountId, other.AccountId, cased.AccountId }.Distinct().Count());
+        Assert.Equal(other.AccountId, _server.SignUp("device-a", "another").AccountId);
+        Assert.Equal((0, true), NewOf(_server.GuestLogIn("device-a", Credentials("a third"))));
+        Assert.NotEqual(200, _server.Download(ServerPeer.BackupOf(owner.AccountId), "media", other.CloudToken).Status);
+        Assert.Equal(200, _server.Upload(ServerPeer.BackupOf(other.AccountId), "other"u8.ToArray(), other.CloudToken));
+
         var again = _server.SignUp("device-a", Secret);
         Assert.Equal((owner.AccountId, (200, "progress")),
             (again.AccountId, _server.Download(ServerPeer.BackupOf(owner.AccountId), "media", again.CloudToken)));
 
-        // Only a hash is kept, and nothing is told of the secret.
-        Assert.DoesNotContain(Secret, Encoding.Latin1.GetString(File.ReadAllBytes(_server.DatabaseFile)), StringComparison.OrdinalIgnoreCase);
+        // Only hashes are kept, and nothing is told of the secrets.
+        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(_server.DatabaseFile));
+        Assert.DoesNotContain(Secret, stored, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("another", stored, StringComparison.Ordinal);
         Assert.Empty(_server.Warnings);
 
-        // The binding outlasts the account: the device's next guest is its own too.
+        // The binding outlasts the account: the device's next guest is its own too, and another secret still is not it.
         _server.Send(HttpMethod.Delete, $"/api/v1/auth/account?accountId={owner.AccountId}", bearer: again.AccessToken);
-        Assert.Equal(101, _server.GuestLogIn("device-a", Credentials("another")).Code);
-        Assert.NotEqual(owner.AccountId, _server.SignUp("device-a", Secret).AccountId);
+        Assert.Equal(other.AccountId, _server.SignUp("device-a", "another").AccountId);
+        var next = _server.SignUp("device-a", Secret);
+        Assert.NotEqual(owner.AccountId, next.AccountId);
+        Assert.NotEqual(other.AccountId, next.AccountId);
     }
 
     [Fact]
@@ -51,16 +63,21 @@ public sealed class GuestBindingTests : IDisposable
         _server.Restart(whileDown: () => Execute("DROP TABLE guest_bindings"));
         Assert.Equal(earlier.AccountId, _server.SignUp("device-a", Secret).AccountId);
 
-        Assert.Equal([101, 101], [_server.GuestLogIn("device-a", "").Code, _server.GuestLogIn("device-a", Credentials("another")).Code]);
+        Assert.Equal(101, _server.GuestLogIn("device-a", "").Code);
+        Assert.NotEqual(earlier.AccountId, _server.SignUp("device-a", "another").AccountId);
         Assert.Equal(earlier.AccountId, _server.SignUp("device-a", Secret).AccountId);
-        Assert.Equal(1L, Count("SELECT count(*) FROM guest_bindings"));
+        Assert.Equal(2L, Count("SELECT count(*) FROM guest_bindings"));
 
         // Another device is bound to its own secret alone.
-        Assert.NotEqual(earlier.AccountId, _server.SignUp("device-b", "another").AccountId);
-        Assert.Equal(101, _server.GuestLogIn("device-b", Credentials(Secret)).Code);
+        var b = _server.SignUp("device-b", "another");
+        Assert.NotEqual(earlier.AccountId, b.AccountId);
+        Assert.NotEqual(b.AccountId, _server.SignUp("device-b", Secret).AccountId);
     }
 
     private static string Credentials(string? secret) => JsonSerializer.Serialize(new { secret });
+
+    private static (int, bool) NewOf((int Code, JsonElement Result) answer) =>
+        (answer.Code, answer.Result.GetProperty("isNewAccount").GetBoolean());
 
     private long Count(string sql) => (long)Run(sql, command => command.ExecuteScalar())!;
 
