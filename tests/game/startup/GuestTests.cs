@@ -2,6 +2,7 @@ using Rimfall.Progress;
 using Rimfall.Startup;
 using Tarvex.Authentications.TarvexAuth;
 using Tarvex.Authentications.TarvexAuth.AuthProvider;
+using Tarvex.Scripting.CloudStorage.Firebase;
 
 namespace Rimfall.Tests.Startup;
 
@@ -11,12 +12,11 @@ public class GuestTests
     private static TarvexPackageManager Package => TarvexPackageManager.Instance;
 
     [Fact]
-    public void AWipedGuestFindsItsBackupAgainWhereTheDeviceIdAloneIsRefusedAndTouchesNothing()
+    public void AWipedGuestFindsItsBackupAgainAndOneThatLostItsSecretGoesOnAsAFreshGuestWithTheDevicesProgress()
     {
         using var game = Player.Veteran(dia: 10);
         var account = Package.AccountId;
-        game.Follow("Ride", "UI_LobbyScene/Settings", "Cloud", "Save", "Confirm");
-        game.SeeText("Common_Save_Success");
+        SaveToCloud(game);
 
         // The progress wiped and the tokens gone: only the guest's secret leads back to the account.
         UserDataManager.DeleteAllStorage();
@@ -25,19 +25,34 @@ public class GuestTests
         game.ReachLobby();
         Assert.Equal((account, 10), (Package.AccountId, Player.Dia));
 
-        // Another installation that copied the device id, or this one with its secret lost.
+        // The protected store lost, secret and tokens with it: the device's progress goes on under a fresh guest, which
+        // backs it up as its own and cannot reach the old account's backup.
         var secret = ProtectedStore.Get(SignInWithGuestAuthProvider.SecretKey)!;
         ProtectedStore.Delete(SignInWithGuestAuthProvider.SecretKey);
         ProtectedStore.Delete(AuthTokenStorage.DefaultStorageKey);
-        var (saves, uploads) = (Player.Saves(), game.Uploads());
+        var saves = Player.Saves();
         game.Relaunch();
-        game.SeeText("Common_Registration_NetworkError");
-        Assert.Equal((saves, uploads), (Player.Saves(), game.Uploads()));
+        game.ReachLobby();
+        var fresh = Package.AccountId;
+        Assert.NotEqual(account, fresh);
+        Assert.Equal((saves, 10), (Player.Saves(), Player.Dia));
+        Assert.NotEqual(FirebaseStorageResponseCode.OK, game.Await(UserDataManager.GetCloudDataStatus(account)));
+        Player.Earn(5);
+        SaveToCloud(game);
+        Assert.Equal(FirebaseStorageResponseCode.OK, game.Await(UserDataManager.GetCloudDataStatus(fresh)));
 
+        // The old secret still leads to the old account, whose backup holds what it held.
         ProtectedStore.Set(SignInWithGuestAuthProvider.SecretKey, secret);
-        game.RunUntil(() => game.CanClick("Confirm"));
-        game.Click("Confirm");
+        ProtectedStore.Delete(AuthTokenStorage.DefaultStorageKey);
+        UserDataManager.DeleteAllStorage();
+        game.Relaunch();
         game.ReachLobby();
         Assert.Equal((account, 10), (Package.AccountId, Player.Dia));
+    }
+
+    private static void SaveToCloud(GameDriver game)
+    {
+        game.Follow("Ride", "UI_LobbyScene/Settings", "Cloud", "Save", "Confirm");
+        game.SeeText("Common_Save_Success");
     }
 }
