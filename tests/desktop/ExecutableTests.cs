@@ -75,10 +75,12 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>Every way a player or the system ends the game, after the start-up has sent its events.</summary>
+    /// <remarks>
+    /// Ctrl+C is left out: a test run started in the background hands the game an ignored SIGINT, which the game rightly keeps.
+    /// </remarks>
     [LinuxTheory]
     [InlineData("close")]
     [InlineData("TERM")]
-    [InlineData("INT")]
     public void QuitsAtOnceAfterTheStartUpHasSentItsEvents(string how)
     {
         using var screen = new VirtualScreen();
