@@ -4,26 +4,128 @@ set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")"
 source tools/setup.sh
 
+# A process holds one game host at a time, so the game's tests run in several processes at once: a shard each for these
+# namespaces and classes of Rimfall.Tests (a test goes to the shard of the longest name that it lies in), and one for all the rest.
+# The groups are balanced by how long they take; the other test projects run beside them, a process each.
+GAME_TESTS=tests/game/Rimfall.Game.Tests.csproj
+GAME_SHARDS=(
+  "Journeys.SafetyTests.AProcessKilledAsItSavesLeavesEveryFileWhole Journeys.SafetyTests.AFullDiskLeavesEveryFileWhole"
+  "Journeys.SafetyTests"
+  "Startup.WipeTests.ASwitchToAnAccountWithoutABackupKilledAtAnyOfItsFilesNeverGivesItTheGuestsProgress"
+  "Journeys"
+  "Ride"
+  "Startup"
+  "Combat UI.InGame"
+  "Content UI.Lobby"
+)
+
 require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 build Rimfall.slnx
+
+filter="" options=()
+while (($# > 0)); do
+  case $1 in
+    --filter) filter=${2-}; shift $(($# > 1 ? 2 : 1)) ;;
+    --filter=*) filter=${1#--filter=}; shift ;;
+    *) options+=("$1"); shift ;;
+  esac
+done
+# A filter without an operator matches a part of the test's name, as `dotnet test` takes it alone.
+[[ -z $filter || $filter =~ [=~\&\|\(\)] ]] || filter="FullyQualifiedName~$filter"
+
+# The filter of a shard: the tests in its names, less those in the longer names of other shards; with no names, the rest. A name
+# is a namespace, a class or a test method.
+within() { echo "(FullyQualifiedName=Rimfall.Tests.$1|FullyQualifiedName~Rimfall.Tests.$1.)"; }
+outside() { echo "FullyQualifiedName!=Rimfall.Tests.$1&FullyQualifiedName!~Rimfall.Tests.$1."; }
+shard_filter() {
+  local own=($1) all=(${GAME_SHARDS[*]}) name other terms=() term
+  if ((${#own[@]} == 0)); then
+    for other in "${all[@]}"; do terms+=("$(outside "$other")"); done
+    (IFS='&'; echo "${terms[*]}")
+    return
+  fi
+  for name in "${own[@]}"; do
+    term=$(within "$name")
+    for other in "${all[@]}"; do
+      [[ $other != "$name".* ]] || term+="&$(outside "$other")"
+    done
+    terms+=("($term)")
+  done
+  (IFS='|'; echo "${terms[*]}")
+}
 
 results=artifacts/test-results
 rm -rf "$results"
 mkdir -p "$results"
-status=0
-dotnet test Rimfall.slnx -c Release --no-build --nologo --blame-hang-timeout 10m --blame-hang-dump-type none \
-  --logger trx --results-directory "$results" "$@" || status=$?
 
-count() {
-  find "$results" -name '*.trx' -exec cat {} + | grep -c "<UnitTestResult .*outcome=\"$1\"" || true
+# A job is a process of its own: a name for its files, what it runs, and the filter that picks its share.
+jobs_run=() jobs_title=() jobs_filter=() jobs_project=() shards=0
+for project in tests/*/*.csproj; do
+  if [[ $project == "$GAME_TESTS" ]]; then
+    for shard in "${GAME_SHARDS[@]}" ""; do
+      jobs_run+=("game-$((shards += 1))")
+      jobs_title+=("the game's ${shard:-other} tests")
+      jobs_project+=("$project")
+      jobs_filter+=("$(shard_filter "$shard")")
+    done
+  else
+    jobs_run+=("$(basename "$project" .csproj)")
+    jobs_title+=("$(basename "$project" .csproj)")
+    jobs_project+=("$project")
+    jobs_filter+=("")
+  fi
+done
+
+# Runs one job, writing its output and its results under its name, and its exit status and seconds beside them.
+run_job() {
+  local i=$1 name=${jobs_run[$1]} combined=${jobs_filter[$1]} start=$SECONDS status=0
+  if [[ -n $filter ]]; then
+    combined="${combined:+($combined)&}($filter)"
+  fi
+  dotnet test "${jobs_project[$i]}" -c Release --no-build --nologo --blame-hang-timeout 10m --blame-hang-dump-type none \
+    --logger trx --results-directory "$results/$name" ${combined:+--filter "$combined"} "${options[@]}" \
+    >"$results/$name.log" 2>&1 || status=$?
+  echo "$status $((SECONDS - start))" >"$results/$name.status"
 }
 
-passed=$(count Passed)
-failed=$(count Failed)
-if ((failed == 0 && (status != 0 || passed == 0))); then
-  echo "The test run itself broke off or found no tests; that counts as a failure."
+# As many at a time as the machine has cores.
+most=$(nproc 2>/dev/null || echo 4)
+echo "Testing in ${#jobs_run[@]} processes..." >&2
+for i in "${!jobs_run[@]}"; do
+  while (($(jobs -rp | wc -l) >= most)); do wait -n || true; done
+  run_job "$i" &
+done
+wait
+
+count() {
+  find "$1" -name '*.trx' -exec cat {} + 2>/dev/null | grep -c "<UnitTestResult .*outcome=\"$2\"" || true
+}
+
+passed=0 failed=0 slowest=0 total=0
+for i in "${!jobs_run[@]}"; do
+  name=${jobs_run[$i]}
+  read -r status seconds <"$results/$name.status"
+  shard_passed=$(count "$results/$name" Passed)
+  shard_failed=$(count "$results/$name" Failed)
+  ((total += seconds, slowest = seconds > slowest ? seconds : slowest)) || true
+  broke=""
+  if ((shard_failed == 0 && status != 0)); then
+    broke="the run broke off"
+  elif ((shard_passed + shard_failed == 0)) && [[ -z $filter ]]; then
+    broke="the run found no tests"
+  fi
+  if ((shard_failed > 0)) || [[ -n $broke ]]; then
+    echo "=== ${jobs_title[$i]} ($results/$name): ${broke:-$shard_failed failed}${broke:+, which counts as a failure}"
+    grep -v '^\s*$' "$results/$name.log" || true
+    ((shard_failed > 0)) || shard_failed=1
+  fi
+  ((passed += shard_passed, failed += shard_failed)) || true
+done
+if ((failed == 0 && passed == 0)); then
+  cat "$results"/*.log | grep -i 'filter' | sort -u || true
+  echo "The test run found no tests; that counts as a failure."
   failed=1
 fi
 
-echo "$passed passed, $failed failed"
+echo "$passed passed, $failed failed, in ${#jobs_run[@]} processes (the longest ${slowest} s, all together ${total} s)"
 ((failed == 0))
