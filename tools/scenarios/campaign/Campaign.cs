@@ -11,8 +11,8 @@ using Rimfall.UI.Lobby;
 namespace Rimfall.Playtest;
 
 /// <summary>
-/// A new player's whole game by clicks and keys: the tutorial, every stage of the story in turn, each other stage as its node opens,
-/// and the endless road. It rides with the <see cref="Autopilot"/>, and only after a lost run spends what it has earned on its bike.
+/// A new player's whole game by clicks and keys: the tutorial, every stage of the story in the order that the map opens them, each
+/// other stage as its node opens, and the endless road. It rides with the <see cref="Autopilot"/>, and only after a lost run spends what it has earned on its bike.
 /// </summary>
 public sealed class Campaign(Driver game)
 {
@@ -44,7 +44,7 @@ public sealed class Campaign(Driver game)
     public void Play()
     {
         game.PlayFirstLaunch();
-        foreach (var node in Tables.Map.Values.Where(node => node.MapType == MapType.Stage))
+        foreach (var (node, _) in Story.Nodes().Where(entry => entry.Node.MapType == MapType.Stage))
         {
             PlayStage(node.StageId);
             foreach (var opened in Tables.Map.Values.Where(other => other.MapType != MapType.Stage && UserDataManager.IsOpenMap(other.Id)))

@@ -10,7 +10,7 @@ namespace Rimfall.Playtest;
 
 /// <summary>
 /// Plays the whole game as a new player and prints how each stage went. It fails when the game asks too many tries, when a won run or
-/// the run of a stunt park or the endless road is too short or too long, when a rider who presses nothing clears a later stage, or when
+/// the run of a stunt park or the endless road is too short or too long, when a rider who presses nothing clears a stage of the last chapter, or when
 /// the last stage can be won without ever upgrading the bike.
 /// </summary>
 public static class CampaignVerb
@@ -21,9 +21,6 @@ public static class CampaignVerb
     public const float ShortestRun = 40;
 
     public const float LongestRun = 90;
-
-    /// <summary>From this stage of the story on, a rider must press keys to win.</summary>
-    public const int FirstHandsOnStage = 10;
 
     public static Command Create()
     {
@@ -43,11 +40,15 @@ public static class CampaignVerb
     {
         List<StageRecord> records;
         List<GoldBike> bikes;
+        Dictionary<int, int> places;
+        int lastChapter;
         using (var game = GameDriver.Launch(options => options with { Seed = seed }))
         {
             var campaign = new Campaign(game) { Reports = record => Console.WriteLine(Row(record)) };
             campaign.Play();
             bikes = GoldBikes();
+            places = Story.Places();
+            lastChapter = Story.LastChapterPlace();
             records = campaign.Records;
         }
 
@@ -63,7 +64,7 @@ public static class CampaignVerb
         }
 
         misses.AddRange(LengthMisses(records));
-        foreach (var record in story.Where(record => record.Stage.Id >= FirstHandsOnStage))
+        foreach (var record in HandsOn(story, places, lastChapter))
         {
             // The campaign's own bike, and the dearest one that the gold earned before the stage would have bought and levelled instead.
             var dearest = Dearest(record.Loadout, bikes, records[records.IndexOf(record) - 1].Earned);
@@ -100,6 +101,13 @@ public static class CampaignVerb
         let seconds = record.Tries[^1].Seconds
         where seconds is < ShortestRun or > LongestRun
         select Invariant($"Stage {record.Stage.Id} is settled by a run of {seconds:0.0} s, outside {ShortestRun} to {LongestRun} s.");
+
+    /// <summary>
+    /// The stages that a rider who presses nothing must lose: those of the last chapter, from its first place in the story's order on
+    /// (see <see cref="Story"/>), whatever their ids.
+    /// </summary>
+    public static IEnumerable<StageRecord> HandsOn(IEnumerable<StageRecord> story, Dictionary<int, int> places, int lastChapter) =>
+        story.Where(record => places.TryGetValue(record.Stage.Id, out var place) && place >= lastChapter);
 
     /// <summary>The bikes that gold buys, with their prices and the gold that each level after the first costs.</summary>
     private static List<GoldBike> GoldBikes()
