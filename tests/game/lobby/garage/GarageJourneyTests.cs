@@ -20,7 +20,8 @@ public sealed class GarageJourneyTests : IDisposable
     {
         Own(ItemKind.Gold, 2499);
         game.Tap("Menu/Garage", "Previous");
-        Assert.Contains("6/6", game.VisibleTexts());
+        var bikes = TableDataManager.Instance.Center.Bike.Count;
+        Assert.Contains($"{bikes}/{bikes}", game.VisibleTexts());
         game.Tap("Next", "Next");
         Assert.Equal((false, false), (game.LooksReady("Buy"), game.LooksReady("Go")));
         game.Tap("Buy");

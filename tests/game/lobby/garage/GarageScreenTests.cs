@@ -29,14 +29,14 @@ public class GarageScreenTests
             Visit<UI_PartsInfomationPopup>(popup => popup.Show(shown, inventory: true));
         }
 
-        foreach (var bike in (int[])[1001, 1002, 1003, 1004, 1005, 1016])
+        foreach (var bike in TableDataManager.Instance.Center.Bike.Values)
         {
-            Visit<UI_LobbyRepairShopPopup_2>(popup => popup.DrawBike(bike));
+            Visit<UI_LobbyRepairShopPopup_2>(popup => popup.DrawBike(bike.Id));
         }
 
-        foreach (var rider in (int[])[11, 12, 13, 14])
+        foreach (var rider in TableDataManager.Instance.Center.Character.Values)
         {
-            Visit<UI_CharacterSelectPopup>(popup => popup.RefrashCharacterInfo(rider));
+            Visit<UI_CharacterSelectPopup>(popup => popup.RefrashCharacterInfo(rider.Id));
         }
 
         void Visit<T>(Action<T> show) where T : UI_BasePopup
