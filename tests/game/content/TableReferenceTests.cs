@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Rimfall.Data;
 using Rimfall.Kinds;
@@ -48,6 +49,34 @@ public sealed class TableReferenceTests : TablesFixture
         Links(Center.Submission, row => row.SubmissionType == SubmissionType.UseSpecificCharacter ? [row.Value] : [],
             Center.Character);
         Links(Center.Tutorial, row => row.Type == (int)TutorialStepType.SpawnMonster ? [row.Values02[0]] : [], Center.Creature);
+        AssertNoComplaints();
+    }
+
+    [Fact]
+    public void EveryIdThatATemplateHoldsNamesARowAndEveryRowThatItMustListIsListed()
+    {
+        foreach (var (path, template) in ShippedContent.Templates())
+        {
+            foreach (var component in template.Root.GetAllInChildren<Component>(true))
+            {
+                foreach (var (field, rule) in DeclaredIds(component.GetType()))
+                {
+                    var rows = RowsOf(rule).ToList();
+                    var ids = IdsIn(field.GetValue(component), rule.Member).ToList();
+                    var where = $"{path}'s {field.Name}";
+                    foreach (var id in ids.Except(rows.Select(row => row.Id)))
+                    {
+                        Expect(false, $"{where} holds {id}, which is no {rule.Table.Name} row{(rule.Kind is { } kind ? $" of {kind}" : "")}.");
+                    }
+
+                    foreach (var row in rows.Where(row => rule.ListsEvery && !ids.Contains(row.Id)))
+                    {
+                        Expect(false, row, $"is missing from {where}");
+                    }
+                }
+            }
+        }
+
         AssertNoComplaints();
     }
 
@@ -107,6 +136,40 @@ public sealed class TableReferenceTests : TablesFixture
     }
 
     private static int[] Optional(int id) => id == 0 ? [] : [id];
+
+    private static IEnumerable<(FieldInfo Field, RowIdsAttribute Rule)> DeclaredIds(Type type) =>
+        from owner in Enumerable.Repeat(type, 1).Concat(Ancestors(type))
+        from field in owner.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        let rule = field.GetCustomAttribute<RowIdsAttribute>()
+        where rule != null
+        select (field, rule);
+
+    private static IEnumerable<Type> Ancestors(Type type)
+    {
+        for (var parent = type.BaseType; parent != null; parent = parent.BaseType)
+        {
+            yield return parent;
+        }
+    }
+
+    /// <summary>The rows of the declared table, of the declared kind: those with a column of the kind's type that holds it.</summary>
+    private static IEnumerable<TableRow> RowsOf(RowIdsAttribute rule)
+    {
+        var table = typeof(TableDataCenter).GetProperties().Single(property => property.PropertyType.GenericTypeArguments[0] == rule.Table);
+        var container = table.GetValue(Center)!;
+        var rows = ((System.Collections.IEnumerable)table.PropertyType.GetProperty("Values")!.GetValue(container)!).Cast<TableRow>().ToList();
+        return rule.Kind is not { } kind ? rows : rows.Where(row =>
+            rule.Table.GetProperties().Any(column => column.PropertyType == kind.GetType() && Equals(column.GetValue(row), kind)));
+    }
+
+    private static IEnumerable<int> IdsIn(object? value, string? member) => value switch
+    {
+        int id => [id],
+        IEnumerable<int> ids => ids,
+        System.Collections.IEnumerable records when member != null => records.Cast<object>()
+            .Select(record => (int)record.GetType().GetField(member)!.GetValue(record)!),
+        _ => throw new InvalidOperationException($"Ids cannot be read from {value?.GetType().Name ?? "nothing"}."),
+    };
 
     private void Has<T>(DataContainer<T> table, int[] ids) where T : TableRow =>
         Array.ForEach(ids, id => Expect(table.GetData(id) != null, $"{typeof(T).Name} has no row {id}"));

@@ -11,7 +11,7 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
     [Authored] private UIButton selectButton = null!;
     [Authored] private UIButton levelUpButton = null!;
     [Authored] private UIButton goButton = null!;
-    [Authored] private List<BikeInfo> bikeInfos = [];
+    [Authored, RowIds(typeof(Data.Bike), Member = nameof(BikeInfo.id), ListsEvery = true)] private List<BikeInfo> bikeInfos = [];
 
     private BikeInfo? currentBike;
 

@@ -3,7 +3,7 @@ namespace Rimfall.UI.Lobby;
 /// <summary>The parts garage: the bike built from the equipped parts, the headline stats and everything the player owns.</summary>
 public sealed class UI_LobbyRepairShopPopup : UI_BasePopup
 {
-    [Authored] private List<BikeInfo> bikeInfos = [];
+    [Authored, RowIds(typeof(Data.Parts), Member = nameof(BikeInfo.id), Kind = PartsType.Frame, ListsEvery = true)] private List<BikeInfo> bikeInfos = [];
     [Authored] private UI_BikeStat bikeStatTemplate = null!;
     [Authored] private List<UI_EquipPartsSlot> equipPartsSlots = [];
     [Authored] private UI_PartsSlot partsSlotTemplate = null!;

@@ -6,7 +6,7 @@ public sealed class UI_InfinityModePopup : UI_BasePopup
     [Authored] private Label bestScoreText = null!;
     [Authored] private SceneObject rewardGO = null!;
     [Authored] private UI_ItemSlot rewardSlotTemplate = null!;
-    [Authored] private int[] rewards = [101, 312, 400];
+    [Authored, RowIds(typeof(Data.Item))] private int[] rewards = [101, 312, 400];
     [Authored] private UIButton playButton = null!;
 
     private readonly List<UI_ItemSlot> rewardSlots = [];
