@@ -37,8 +37,11 @@ public static class Background
         return result.Task;
     }
 
-    /// <summary>Hands finished work over to the main loop; false when there is no work at all.</summary>
-    internal static bool Deliver(TimeSpan patience) => Jobs.Deliver(patience);
+    /// <summary>How many pieces of work have not been handed over yet.</summary>
+    internal static int Pending => Jobs.Count;
+
+    /// <summary>Hands finished work over to the main loop.</summary>
+    internal static void Deliver(TimeSpan patience) => Jobs.Deliver(patience);
 
     private sealed class Job(Task work, Action deliver)
     {
@@ -68,20 +71,19 @@ public static class Background
 
         public TimeSpan Patience { get; set; }
 
+        public int Count => queue.Count;
+
         public void Add(Job job) => queue.Enqueue(job);
 
-        public bool Deliver(TimeSpan patience)
+        public void Deliver(TimeSpan patience)
         {
-            var count = queue.Count;
-            for (var left = count; left > 0 && queue.TryDequeue(out var job); left--)
+            for (var left = queue.Count; left > 0 && queue.TryDequeue(out var job); left--)
             {
                 if (!job.TryDeliver(patience))
                 {
                     queue.Enqueue(job);
                 }
             }
-
-            return count > 0;
         }
     }
 }

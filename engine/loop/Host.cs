@@ -118,12 +118,16 @@ public sealed class Host : IDisposable
             return;
         }
 
-        SynchronizationContext.SetSynchronizationContext(HostLocal<TaskPump>.Value);
+        var tasks = HostLocal<TaskPump>.Value;
+        SynchronizationContext.SetSynchronizationContext(tasks);
         IsQuitRequested = true;
         World.Current.Broadcast(Callback.Quit);
         Guard.Run(App.Events.Quitting);
-        FinishBackgroundWork();
+        FinishOutstandingWork(tasks);
         World.Current.Clear(includeKept: true);
+
+        // What the last objects set going on their way out gets its turn; what that posts in turn is reported as it ends.
+        tasks.RunPosted();
         Preferences.Flush();
         HostLocals.Reset();
         HostLog.CloseFile();
@@ -140,16 +144,33 @@ public sealed class Host : IDisposable
         }
     }
 
-    // Gives the last requests (a farewell event, a backup) a moment to get out.
-    private static void FinishBackgroundWork()
+    /// <summary>
+    /// Gives the last requests (a farewell event, a backup) a moment to get out, and runs the continuations that they and
+    /// the quit post, until none are left. Nothing that hangs can hold the quit for longer than the grace.
+    /// </summary>
+    private static void FinishOutstandingWork(TaskPump tasks)
     {
         var watch = Stopwatch.StartNew();
-        var tasks = HostLocal<TaskPump>.Value;
-        tasks.RunPosted();
-        while (watch.Elapsed < QuitGrace && Background.Deliver(QuitGrace - watch.Elapsed))
+        while (true)
         {
             tasks.RunPosted();
-            Thread.Sleep(1);
+            Background.Deliver(QuitGrace - watch.Elapsed);
+            if (Background.Pending == 0 && !tasks.HasPosted)
+            {
+                return;
+            }
+
+            if (watch.Elapsed >= QuitGrace)
+            {
+                HostLog.Warning($"The quit stopped waiting after {QuitGrace.TotalSeconds} s, with {Background.Pending} pieces of "
+                    + $"background work unfinished and {tasks.PostedCount} continuations unrun.");
+                return;
+            }
+
+            if (!tasks.HasPosted)
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 

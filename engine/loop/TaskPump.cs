@@ -2,14 +2,32 @@ using System.Collections.Concurrent;
 
 namespace Engine.Loop;
 
-/// <summary>The main thread's synchronisation context, and the waits that tasks have asked for.</summary>
-internal sealed class TaskPump : SynchronizationContext
+/// <summary>
+/// The main thread's synchronisation context, and the waits that tasks have asked for. It ends with its host: what was
+/// posted to it and never ran is reported then, and so is whatever comes later, since no loop will ever run it.
+/// </summary>
+internal sealed class TaskPump : SynchronizationContext, IDisposable
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
     private readonly ConcurrentQueue<Waiter> arrivals = new();
     private readonly List<Waiter> waiters = [];
+    private volatile bool hasEnded;
 
-    public override void Post(SendOrPostCallback callback, object? state) => posted.Enqueue((callback, state));
+    /// <summary>Whether continuations wait for their turn.</summary>
+    public bool HasPosted => !posted.IsEmpty;
+
+    public int PostedCount => posted.Count;
+
+    public override void Post(SendOrPostCallback callback, object? state)
+    {
+        if (hasEnded)
+        {
+            HostLog.Warning($"A continuation came after the host had ended, and will never run: {Describe(callback, state)}");
+            return;
+        }
+
+        posted.Enqueue((callback, state));
+    }
 
     public override SynchronizationContext CreateCopy() => this;
 
@@ -42,6 +60,28 @@ internal sealed class TaskPump : SynchronizationContext
         {
             Guard.Raise(static w => w.Callback(w.State), work);
         }
+    }
+
+    /// <summary>
+    /// Tasks still waiting for a frame stay unfinished. A continuation that is dropped is reported, since whoever counts
+    /// on it (an awaiting caller's context, such as a test framework's) would otherwise wait for it in silence.
+    /// </summary>
+    public void Dispose()
+    {
+        hasEnded = true;
+        var left = posted.ToArray();
+        posted.Clear();
+        if (left is [var first, ..])
+        {
+            var what = Describe(first.Callback, first.State);
+            HostLog.Warning($"The host ended with {left.Length} continuations that never ran, the first: {what}");
+        }
+    }
+
+    private static string Describe(SendOrPostCallback callback, object? state)
+    {
+        var method = (state as Delegate ?? callback).Method;
+        return $"{method.DeclaringType}.{method.Name}";
     }
 
     private sealed class Waiter(Deadline deadline, CancellationToken cancel) : TaskCompletionSource
