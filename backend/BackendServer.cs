@@ -33,7 +33,7 @@ public static class BackendServer
         app.Use((context, next) => AnswerErrorsAsync(context, next, report));
         modules.ForEach(module => module.MapRoutes(app));
         return app;
-    });
+    }, warn);
 
     private static async Task AnswerErrorsAsync(HttpContext context, RequestDelegate next, Action<Exception> report)
     {

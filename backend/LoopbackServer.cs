@@ -17,12 +17,18 @@ public sealed class LoopbackServer : IDisposable
     private const long MaxRequestBytes = 1024 * 1024;
     private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(1);
 
+    // The grace for running requests, and a little more for the server to let go of its connections.
+    private static readonly TimeSpan StopLimit = StopGrace * 3;
+
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Task<WebApplication?> _started;
+    private readonly Action<string>? _warn;
     private bool _stopped;
 
-    public LoopbackServer(Action<Exception> report, Func<WebApplicationBuilder, WebApplication> build)
+    /// <param name="warn">Told when the server does not stop in time.</param>
+    public LoopbackServer(Action<Exception> report, Func<WebApplicationBuilder, WebApplication> build, Action<string>? warn = null)
     {
+        _warn = warn;
         _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _listener.Listen();
         Address = (IPEndPoint)_listener.LocalEndPoint!;
@@ -31,13 +37,20 @@ public sealed class LoopbackServer : IDisposable
 
     public IPEndPoint Address { get; }
 
-    /// <summary>Lets running requests finish, briefly.</summary>
+    /// <summary>Lets running requests finish, briefly. A server that does not stop in time is left to the end of the process.</summary>
     public void Dispose()
     {
         if (!_stopped)
         {
             _stopped = true;
-            Task.Run(StopAsync).GetAwaiter().GetResult();
+            var stopping = Task.Run(StopAsync);
+            if (Task.WaitAny([stopping], StopLimit) < 0)
+            {
+                _warn?.Invoke($"The server did not stop within {StopLimit.TotalSeconds} s; the quit goes on without it.");
+                return;
+            }
+
+            stopping.GetAwaiter().GetResult();
         }
     }
 

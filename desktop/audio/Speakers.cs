@@ -12,6 +12,7 @@ internal sealed class Speakers : ISpeakers, IDisposable
 {
     private const int StreamBufferFrames = 4096;
     private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(1);
 
     private readonly BlockingCollection<Voice> requests = [];
     private readonly Thread thread;
@@ -45,7 +46,10 @@ internal sealed class Speakers : ISpeakers, IDisposable
     public void Dispose()
     {
         requests.CompleteAdding();
-        thread.Join(TimeSpan.FromSeconds(1));
+        if (!thread.Join(StopLimit))
+        {
+            HostLog.Warning($"The sound device did not close within {StopLimit.TotalSeconds} s; the quit goes on without it.");
+        }
     }
 
     private void Run()

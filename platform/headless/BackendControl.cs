@@ -111,7 +111,7 @@ public sealed class BackendControl
                 var app = builder.Build();
                 app.Run(HandleAsync);
                 return app;
-            });
+            }, HostLog.Warning);
         }
 
         public IPEndPoint Address => _server.Address;

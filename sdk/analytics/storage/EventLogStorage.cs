@@ -10,6 +10,9 @@ public sealed class EventLogStorage(ITimeProvider timeProvider, IGameEventDataSe
     private const int MaxFileCount = 8192;
     private const int KeySuffixLimit = 999999;
 
+    // A whole run of the save loop, with a little over for the disk.
+    private const int DisposeLimitMilliSeconds = (int)(PacedLoop.MaxRounds * PacedLoop.FlushIntervalSeconds * 1000) + 2000;
+
     private readonly ConcurrentQueue<GameEventLogData> _gameEventsQueue = new();
     private readonly LocalStorage _localStorage = new(MaxFileCount);
     private readonly RandomStream _random = new(timeProvider.UtcNow.GetHashCode());
@@ -37,9 +40,15 @@ public sealed class EventLogStorage(ITimeProvider timeProvider, IGameEventDataSe
 
     public Task ClearAllAsync() => _localStorage.ClearAll();
 
-    /// <summary>Waits for a running save loop.</summary>
-    public async ValueTask DisposeAsync() =>
-        (await SemaphoreResolver.WaitAsync(PipelineLocks.Shared.SaveLoop, Timeout.Infinite))?.Dispose();
+    /// <summary>Waits for a running save loop, but no longer than a whole run could take; what it has not written is lost.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        using var held = await SemaphoreResolver.WaitAsync(PipelineLocks.Shared.SaveLoop, DisposeLimitMilliSeconds);
+        if (held == null)
+        {
+            EventLoggingVexLog.Warning("The save loop was still running; the records it has not written are lost.");
+        }
+    }
 
     /// <summary>Names sort by time, and have no colon, which some file systems refuse.</summary>
     private string GenerateEventLogSaveKey() => $"{timeProvider.UtcNow:O}{_random.Range(0, KeySuffixLimit):D6}".Replace(':', '-');
