@@ -1,4 +1,5 @@
 using Tarvex.Logging;
+using Tarvex.Policies.UserAgreement.Utils;
 
 namespace Tarvex.Tests.Core;
 
@@ -38,5 +39,46 @@ public class LoggingTests
         Assert.Same(error, AuthVexLog.Fatal(error));
         Assert.Equal("VexLog|FATAL|Tarvex.TarvexAuth|no good (Parameter 'name')", error.Message);
         Assert.Empty(app.Log);
+    }
+
+    /// <summary>
+    /// None of them is async void: a caller's context (a test framework's) would count that as unfinished for as long as the
+    /// task runs, which may be for ever once its host has gone.
+    /// </summary>
+    [Fact]
+    public void Each_modules_fire_and_forget_helper_warns_with_the_message_on_its_own_channel()
+    {
+        using var app = new Driver();
+        var counting = new CountingContext();
+        SynchronizationContext.SetSynchronizationContext(counting);
+        Action<Task>[] helpers =
+        [
+            task => task.ForgetAsync(),
+            Authentications.TarvexAuth.TaskExtensions.Forget,
+            Analytics.EventLogging.Client.TaskExtensions.Forget,
+            task => Authentications.TarvexAppleSignin.WebView.AsyncExtensions.Forget((Task<int>)task, ignoreException: true),
+        ];
+        foreach (var forget in helpers)
+        {
+            forget(Task.FromException<int>(new InvalidOperationException("gone")));
+            forget(new TaskCompletionSource<int>().Task);
+        }
+
+        Assert.Equal(
+            [
+                "[Warning] VexLog|WARNING|Tarvex.UserAgreement|gone",
+                "[Warning] VexLog|WARNING|Tarvex.TarvexAuth|gone",
+                "[Warning] VexLog|WARNING|Tarvex.EventLogging|gone",
+                "[Warning] VexLog|WARNING|Tarvex.AppleSignInVexLog|gone",
+            ],
+            app.Log.Select(entry => entry.ToString()));
+        Assert.Equal(0, counting.Started);
+    }
+
+    private sealed class CountingContext : SynchronizationContext
+    {
+        public int Started { get; private set; }
+
+        public override void OperationStarted() => Started++;
     }
 }
