@@ -117,7 +117,9 @@ public sealed partial class EventLoggerManagerImpl : IDisposable
             }
             catch (Exception error)
             {
+                // The message alone says what failed; where it failed is for whoever turns the verbose lines on.
                 EventLoggingVexLog.Error(error.Message);
+                EventLoggingVexLog.Verbose(error.ToString());
             }
         }
     }

@@ -7,6 +7,7 @@ using Tarvex.Analytics.EventLogging.GoogleCloudLogging;
 using Tarvex.Analytics.EventLogging.Shared;
 using Tarvex.Analytics.EventLogging.Shared.Define;
 using Tarvex.Analytics.EventLogging.Shared.Util;
+using Tarvex.Logging;
 using Tarvex.Networking;
 
 namespace Rimfall.Tests.Sdk.Analytics;
@@ -77,7 +78,11 @@ public class EventPipelineTests
 
         var backend = app.Backend;
         app.ExpectError("same key");
+        EventLoggingVexLog.EnableFlags(LogLevel.Verbose);
         EventLoggerManager.SendGameEvent("clash", new Dictionary<string, int> { ["env"] = 1 }, LoggerOptions.All);
+        Assert.Contains(app.Log, entry => entry.Kind == LogKind.Info
+            && entry.Message.StartsWith("VexLog|VERBOSE|Tarvex.EventLogging|System.ArgumentException: An item with the same key", StringComparison.Ordinal)
+            && entry.Message.Contains($"at {typeof(AppsFlyerEventLogger).FullName}.{nameof(AppsFlyerEventLogger.SendGameEvent)}", StringComparison.Ordinal));
         EventLoggerManager.SendGameEvent("fine", LoggerOptions.AppsFlyer);
         app.Run(1);
         Assert.Equal("fine", Assert.Single(((LocalAttributionClient)Services.Get<IAttributionClient>()).Events).Name);
