@@ -15,7 +15,7 @@ public static class AtomicFile
 
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        var temporary = path + ".tmp";
+        var temporary = TemporaryOf(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
         if (ownerOnly && !OperatingSystem.IsWindows())
         {
@@ -46,6 +46,14 @@ public static class AtomicFile
         Replacing?.Invoke(path);
         File.Delete(path);
     }
+
+    /// <summary>
+    /// Removes the copy that a write of the file cut short before its replacement left behind. Only for a file that no write
+    /// of this run is replacing.
+    /// </summary>
+    public static void DropLeftover(string path) => File.Delete(TemporaryOf(path));
+
+    private static string TemporaryOf(string path) => path + ".tmp";
 
     private sealed class Hook
     {

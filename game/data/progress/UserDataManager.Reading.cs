@@ -6,12 +6,13 @@ public static partial class UserDataManager
     /// <summary>
     /// Reads every save file into its storage and answers the names of those that hold bytes but no record, each of which has
     /// been kept beside itself first. A change left unfinished is not counted: it replaces those files.
-    /// Nothing is written to a save file, so that the player can still choose what replaces an unreadable one; only a wipe
-    /// that a cut left open is finished first, since it was the player's own choice and the files must not be read half wiped.
+    /// Nothing else is written to a save file, so that the player can still choose what replaces an unreadable one. A change
+    /// that a cut left open, a wipe or a chosen restore among them, is finished first: it was decided before the cut, and files
+    /// read half changed would be offered as the device's progress.
     /// </summary>
     public static IReadOnlyList<string> ReadSaves()
     {
-        FinishOpenWipe();
+        FinishOpenCommit();
 
         // Those are replaced as well, and so are the files of records that reached memory and not yet their files.
         var pending = OpenCommits().SelectMany(static records => records?.Keys.AsEnumerable() ?? []).ToHashSet();

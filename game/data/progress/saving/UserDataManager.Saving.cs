@@ -95,6 +95,7 @@ public static partial class UserDataManager
     /// <summary>Finishes the change that a cut left open. The load calls it before it reads a file.</summary>
     private static void FinishOpenCommit()
     {
+        DropLeftovers();
         if (FinishOpenWipe())
         {
             return;
@@ -125,6 +126,22 @@ public static partial class UserDataManager
         else if (State.unsaved.Count == 0)
         {
             CommitRecord.TryDelete();
+        }
+    }
+
+    /// <summary>The copies that writes cut short before their files' replacement left behind: nothing will put them in place.</summary>
+    private static void DropLeftovers()
+    {
+        try
+        {
+            foreach (var path in State.Slots.Select(static slot => DataFolder.File(slot.Name)).Append(CommitRecord.FilePath))
+            {
+                AtomicFile.DropLeftover(path);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Warning("A copy left by a cut cannot be removed: " + error.Message);
         }
     }
 

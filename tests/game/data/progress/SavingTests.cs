@@ -97,6 +97,18 @@ public sealed class SavingTests : ProgressFixture
         Assert.False(File.Exists(CommitRecord.FilePath));
     }
 
+    /// <summary>A kill at a file's rename leaves its copy, which no write will put in place.</summary>
+    [Fact]
+    public void TheCopiesThatAKillAtTheirRenameLeftAreRemovedByTheNextLoad()
+    {
+        var before = Progress;
+        string[] copies = [CommitRecord.FilePath + ".tmp", DataFolder.File(STR_RESOURCEDATA) + ".tmp"];
+        Restart(() => Array.ForEach(copies, copy => File.WriteAllText(copy, "cut short")));
+
+        Assert.Equal(before, Progress);
+        Assert.DoesNotContain(copies, File.Exists);
+    }
+
     protected override void OnRelaunched() => SavingFailed += () => told++;
 
     private static void BuyALevelAndAnUpgrade() => Commit(() =>
