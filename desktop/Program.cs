@@ -3,7 +3,10 @@ using Rimfall.Platform;
 
 namespace Rimfall.Desktop;
 
-/// <summary>Reads the command line and starts the game. What goes wrong before it runs is one line on standard error.</summary>
+/// <summary>
+/// Reads the command line and starts the game. What goes wrong before it runs is one line on standard error; a copy that
+/// already runs on the data folder is told in a window as well.
+/// </summary>
 internal static class Program
 {
     private const int Failure = 1;
@@ -51,6 +54,13 @@ internal static class Program
         try
         {
             return new DesktopGame().Run(options) ? 0 : Failure;
+        }
+        catch (DataFolderException error) when (error.HeldFolder is { } folder)
+        {
+            // Started from a launcher, a line on standard error is seen by nobody.
+            Refuse(error.Message, Failure);
+            FolderInUseNotice.Show(folder);
+            return Failure;
         }
         catch (Exception error) when (error is DataFolderException or ContentException)
         {

@@ -25,7 +25,7 @@ public static class DataFolder
         }
         catch (IOException error) when (IsSharingViolation(error))
         {
-            throw new DataFolderException($"Another copy is already running on the data folder {folder}.", error);
+            throw new DataFolderException($"Another copy is already running on the data folder {folder}.", error) { HeldFolder = folder };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -38,4 +38,8 @@ public static class DataFolder
 }
 
 /// <summary>The data folder cannot be used; the message is one line for the player.</summary>
-public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);
+public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause)
+{
+    /// <summary>The folder, when the reason is that another running copy holds it.</summary>
+    public string? HeldFolder { get; init; }
+}

@@ -51,10 +51,15 @@ public sealed class ExecutableTests : IDisposable
         screen.Do($"windowactivate --sync {window}");
         Switch("click 1", 948, 629);
 
-        screen.Do("key F11");
+        // A second copy says so in a window of its own, which its button closes, as well as on standard error.
+        var second = Launch(screen.Display);
+        var notice = screen.Do("search --sync --onlyvisible --name ^Rimfall.is.already.running$");
+        Assert.False(second.HasExited);
+        screen.Do($"windowmove {notice} 0 0 windowraise {notice} windowactivate --sync {notice} mousemove --window {notice} 668 196 click 1");
+        AssertRefused(second, "Another copy");
+        screen.Do($"windowactivate --sync {window} key F11");
         Switch("click 1", 2427, 1307);
 
-        AssertRefused(Launch(screen.Display), "Another copy");
         screen.Do("key F4");
         Assert.Empty(AssertExits(game, 0));
         AssertRefused(Launch(screen.Display, "--dev", "--scene", "Nowhere"), "Nowhere");

@@ -1,0 +1,82 @@
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Rimfall.Desktop;
+
+/// <summary>
+/// A small window that tells a player who started the game a second time, from a launcher say, that a copy already runs on
+/// its data folder. It needs nothing of the game's, whose files that copy holds, and closes by its button, Enter, Escape or
+/// the window's own close.
+/// </summary>
+internal static class FolderInUseNotice
+{
+    public const string Title = "Rimfall is already running";
+
+    private const int Width = 760;
+    private const int Height = 250;
+    private const int Margin = 32;
+    private const int HeadingSize = 30;
+    private const int TextSize = 20;
+    private const int LineGap = 10;
+    private const int ButtonWidth = 120;
+    private const int ButtonHeight = 44;
+    private const int FramesPerSecond = 30;
+    private const string Ellipsis = "...";
+
+    private static readonly Color Background = new(28, 24, 36, 255);
+    private static readonly Color Heading = new(255, 214, 102, 255);
+    private static readonly Color Body = new(236, 232, 240, 255);
+    private static readonly Color Button = new(240, 68, 60, 255);
+    private static readonly Color ButtonHovered = new(255, 102, 92, 255);
+
+    public static void Show(string folder)
+    {
+        NativeLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Width, Height, Title);
+        Raylib.SetTargetFPS(FramesPerSecond);
+        Raylib.SetExitKey(KeyboardKey.Escape);
+        PressCounter.Install();
+        string[] lines = ["Another copy of the game is using its data folder:", Fit(folder), "Close that copy, then start the game again."];
+        var button = new Rectangle(Width - Margin - ButtonWidth, Height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
+        while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Enter) && !Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            var isHovered = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
+            if ((PressCounter.Take() || Raylib.IsMouseButtonPressed(MouseButton.Left)) && isHovered)
+            {
+                break;
+            }
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Background);
+            Raylib.DrawText(Title, Margin, Margin, HeadingSize, Heading);
+            var y = Margin + HeadingSize + LineGap * 2;
+            foreach (var line in lines)
+            {
+                Raylib.DrawText(line, Margin, y, TextSize, Body);
+                y += TextSize + LineGap;
+            }
+
+            Raylib.DrawRectangleRec(button, isHovered ? ButtonHovered : Button);
+            var label = Raylib.MeasureTextEx(Raylib.GetFontDefault(), "OK", TextSize, TextSize / 10f);
+            Raylib.DrawText("OK", (int)(button.X + (button.Width - label.X) / 2), (int)(button.Y + (button.Height - label.Y) / 2), TextSize, Body);
+            Raylib.EndDrawing();
+        }
+
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>A path too long for the window keeps its end, which names the folder.</summary>
+    private static string Fit(string folder)
+    {
+        var room = Width - 2 * Margin;
+        var shown = folder;
+        while (shown.Length > 1 && Raylib.MeasureText(shown == folder ? shown : Ellipsis + shown, TextSize) > room)
+        {
+            shown = shown[1..];
+        }
+
+        return shown == folder ? shown : Ellipsis + shown;
+    }
+
+}
