@@ -55,6 +55,7 @@ public sealed partial class TitleScene
 
         if (code == EResultCode.Success)
         {
+            AccountLeaving.Drop();
             downloadCloudData = type != AuthPlatformType.Guest;
             await Guarded(RunSteps);
         }

@@ -70,8 +70,9 @@ public sealed partial class TitleScene
 
     private async Task<bool> InitTarvexPackage()
     {
-        if (Package.IsTryLogout)
+        if (Package.IsTryLogout || await Package.FinishLeaving())
         {
+            LoadingManager.Instance?.HideLoading();
             ShowLogin();
             return false;
         }

@@ -63,6 +63,7 @@ public sealed partial class UI_PlatformLinkPopup : UI_BasePopup
     private async Task<bool> Logout()
     {
         LoadingManager.Instance?.ShowBlock();
+        AccountLeaving.BeginLogout();
         await Package.LogoutPlatform();
         await WipeAndRestart();
         return true;
@@ -70,7 +71,9 @@ public sealed partial class UI_PlatformLinkPopup : UI_BasePopup
 
     private async Task<bool> DeleteAccount()
     {
+        // Left in place when the server refuses or does not answer: whether it deleted the account is asked at the next start.
         LoadingManager.Instance?.ShowBlock();
+        AccountLeaving.BeginDeletion();
         if (!await Package.DeleteAccount())
         {
             return false;

@@ -17,6 +17,9 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
 {
     private const string FirstLoginKey = "tarvex.first.login";
 
+    /// <summary>The silent login that <see cref="FinishLeaving"/> made for the start, which the start's login then takes.</summary>
+    private Task<EResultCode>? leavingLogin;
+
     /// <summary>Makes the next title scene stop at its login panel.</summary>
     public bool IsTryLogout { get; set; }
 
@@ -58,8 +61,10 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
     /// <summary>True once logged in. After a failure it waits for the player to ask for the title's reload, and answers false.</summary>
     public async Task<bool> InitializeLogin()
     {
-        AuthAccountService.Initialize(new AuthProviderBuilder().UseSignInWithGuest().UseSignInWithGoogle().UseSignInWithApple(), "");
-        if ((IsNotFirstLogin && await AuthAccountService.LoginSilentlyAsync() == EResultCode.Success)
+        InitializeAccounts();
+        var silentLogin = leavingLogin ?? (IsNotFirstLogin ? AuthAccountService.LoginSilentlyAsync() : null);
+        leavingLogin = null;
+        if ((silentLogin != null && await silentLogin == EResultCode.Success)
             || await LoginPlatform(AuthPlatformType.Guest) == EResultCode.Success)
         {
             return true;
@@ -75,6 +80,9 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
         return false;
     }
 
+    private static void InitializeAccounts() =>
+        AuthAccountService.Initialize(new AuthProviderBuilder().UseSignInWithGuest().UseSignInWithGoogle().UseSignInWithApple(), "");
+
     public void InitializeAdManager(bool isEnabled)
     {
         if (!AdManager.IsInitialized)
@@ -89,6 +97,43 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
         var code = await AuthAccountService.LogInAsync(type);
         IsNotFirstLogin = code == EResultCode.Success;
         return code;
+    }
+
+    /// <summary>
+    /// Finishes a logout or a deletion that the game was closed in. True when the device has left the account, its progress
+    /// wiped, and the title is to offer the sign-in choice; false when the account is kept, a deletion that the server has
+    /// not made, or that it could not be asked about yet.
+    /// </summary>
+    public async Task<bool> FinishLeaving()
+    {
+        if (!AccountLeaving.IsLeaving)
+        {
+            return false;
+        }
+
+        InitializeAccounts();
+        if (AccountLeaving.IsDeleting && AuthAccountService.HasLoginHistory)
+        {
+            // Only the server knows whether it deleted the account: it renews a login of one that it keeps, and refuses one
+            // of one that it deleted. That login serves the start that goes on.
+            var stored = AuthAccountService.AuthToken;
+            leavingLogin = AuthAccountService.LoginSilentlyAsync();
+            if (await leavingLogin == EResultCode.Success)
+            {
+                if (AuthAccountService.AuthToken != stored)
+                {
+                    AccountLeaving.Drop();
+                }
+
+                return false;
+            }
+        }
+
+        leavingLogin = null;
+        HostLog.Info("Finishing a logout or a deletion that was cut short.");
+        await LogoutPlatform();
+        UserDataManager.DeleteAllStorage();
+        return true;
     }
 
     public async Task LogoutPlatform()

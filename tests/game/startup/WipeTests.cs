@@ -6,20 +6,29 @@ namespace Rimfall.Tests.Startup;
 /// <summary>Leaving an account, killed at each file it writes or removes, and the game started again.</summary>
 public sealed class WipeTests
 {
+    private const string SignInChoice = "the sign-in choice";
+
     private static TarvexPackageManager Package => TarvexPackageManager.Instance;
 
+    /// <summary>
+    /// A kill before the note of the leaving lands leaves the linked account with its progress; after it, the next start
+    /// finishes the leaving and offers the sign-in choice, as a logout or a deletion that ran to its end does. Once the
+    /// relaunch came up as a new guest with the old progress, and a deleted account's progress went with it unasked.
+    /// </summary>
     [Theory]
     [InlineData("Logout")]
     [InlineData("Delete")]
-    public void ALogoutOrDeletionKilledAtAnyOfItsFilesLeavesTheOldProgressWholeOrNone(string leave)
+    public void ALogoutOrDeletionKilledAtAnyOfItsFilesLeavesTheLinkedAccountWholeOrTheSignInChoice(string leave)
     {
-        var (before, after, _, files) = Cut(Linked, game => game.Follow(leave, "Cancel"), kill: int.MaxValue);
+        var (_, after, _, files) = Cut(Linked, game => game.Follow(leave, "Cancel"), kill: int.MaxValue, isLeaving: true);
         Assert.True(files >= 9, $"{leave} wrote or removed {files} files.");
-        Assert.NotEqual(before, after);
+        Assert.Equal(SignInChoice, after);
         for (var kill = 0; kill < files; kill++)
         {
-            var (_, seen, _, _) = Cut(Linked, game => game.Follow(leave, "Cancel"), kill);
-            Assert.True(seen == before || seen == after, $"{leave} killed after {kill} files: {seen}, not {before} or {after}");
+            var (start, seen, isAnother, _) = Cut(Linked, game => game.Follow(leave, "Cancel"), kill, isLeaving: true);
+            Assert.True(
+                (seen == start && !isAnother) || seen == SignInChoice,
+                $"{leave} killed after {kill} files: {seen}, another account {isAnother}, not {start}");
         }
     }
 
@@ -72,23 +81,48 @@ public sealed class WipeTests
     /// The progress before the action, what the next start shows after it was killed past that many files, whether the
     /// account is another by then, and how many files the action wrote or removed.
     /// </summary>
-    private static (string Before, string After, bool IsSwitched, int Files) Cut(Func<GameDriver> arrange, Action<GameDriver> act, int kill)
+    private static (string Before, string After, bool IsSwitched, int Files) Cut(
+        Func<GameDriver> arrange, Action<GameDriver> act, int kill, bool isLeaving = false)
     {
         using var game = arrange();
         game.TolerateErrors("Killed");
         var (before, account, files) = (Progress(), Package.AccountId, 0);
+
+        // From the kill on, no file is written; and for a leaving, whose requests decide what the next start finds, no request
+        // reaches the server and the quit writes nothing either: the game is gone.
         AtomicFile.Replacing = _ =>
         {
             if (files++ >= kill)
             {
+                if (isLeaving)
+                {
+                    game.Backend.TakeDown();
+                }
+
                 throw new IOException("Killed");
             }
         };
         act(game);
-        AtomicFile.Replacing = null;
+        if (isLeaving)
+        {
+            game.Backend.BringBack();
+        }
+        else
+        {
+            AtomicFile.Replacing = null;
+        }
+
         game.Relaunch();
-        game.ReachLobby();
-        return (before, Progress(), Package.AccountId != account, files);
+        game.ReachScene(SceneType.TitleScene);
+        game.RunUntil(() => Scenes.CurrentName == nameof(SceneType.LobbyScene) || game.CanClick("Login/Guest"));
+        if (Scenes.CurrentName == nameof(SceneType.LobbyScene))
+        {
+            game.Run(1);
+            return (before, Progress(), Package.AccountId != account, files);
+        }
+
+        Assert.Empty(Player.Saves());
+        return (before, SignInChoice, true, files);
     }
 
     /// <summary>Something of each save file's.</summary>
