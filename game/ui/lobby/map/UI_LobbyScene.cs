@@ -16,10 +16,18 @@ public sealed class UI_LobbyScene : UI_BasePopup
     [Authored] private UI_StageLine stageLineTemplate = null!;
     [Authored] private Vector2 mapSlotSize = new(0.9f, 0.9f);
 
+    /// <summary>What stays put over the map, which no node may lie under when the map comes to rest.</summary>
+    [Authored] private UiRect[] keepClearOf = [];
+
+    /// <summary>How far a resting node keeps from them.</summary>
+    [Authored] private float clearance = 16;
+
     private readonly List<UI_MapSlot> mapSlots = [];
     private readonly List<UI_StageLine> stageLines = [];
     private UI_MapMovement mapMovement = null!;
     private bool wasCovered;
+    private (Vector2 At, float Zoom) lastPose;
+    private (Vector2 At, float Zoom) settledPose;
 
     public override bool IsDontTouchField => false;
 
@@ -71,11 +79,7 @@ public sealed class UI_LobbyScene : UI_BasePopup
     // Late, so that the nodes follow this frame's zoom and not the last one's.
     protected override void OnLateFrame()
     {
-        var scale = (mapSlotSize / mapMovement.GetSizeRatio()).WithZ(1);
-        foreach (var slot in mapSlots)
-        {
-            slot.Owner.LocalScale = scale;
-        }
+        ScaleNodes();
 
         // The screens opened from here change the rider, the parts and the purse.
         var isCovered = UIManager.Instance.IsDontTouchField();
@@ -91,6 +95,43 @@ public sealed class UI_LobbyScene : UI_BasePopup
         var buttonsShown = !UIManager.Instance.IsOpenPopup<UI_MapInfoPopup>(out _);
         garageButton.Owner.Parent?.Active = buttonsShown;
         startButton.Owner.Active = buttonsShown;
+        SettleWhenAtRest(isCovered);
+    }
+
+    private void ScaleNodes()
+    {
+        var scale = (mapSlotSize / mapMovement.GetSizeRatio()).WithZ(1);
+        foreach (var slot in mapSlots)
+        {
+            slot.Owner.LocalScale = scale;
+        }
+    }
+
+    /// <summary>Once the map has stopped where a drag, a fling or a zoom left it, it eases on until no node lies under the buttons.</summary>
+    private void SettleWhenAtRest(bool isCovered)
+    {
+        var pose = (mapMovement.Position, mapMovement.CurrentZoom);
+        var isAtRest = pose == lastPose && mapMovement.IsIdle;
+        lastPose = pose;
+        if (!isAtRest || pose == settledPose || isCovered || TutorialManager.IsRunningTutorial)
+        {
+            return;
+        }
+
+        settledPose = pose;
+        if (ClearingMove() is { } move && move != Vector2.Zero)
+        {
+            mapMovement.MoveMapPosition(pose.Position + move, MoveTweenType.Force);
+        }
+    }
+
+    /// <summary>The least move that would bring every node clear of what stays over the map, from where it stands now.</summary>
+    private Vector2? ClearingMove()
+    {
+        List<Rect> nodes = [.. mapSlots.Where(static slot => slot.Owner.Active).Select(static slot => slot.ShownBounds())];
+        List<Rect> covers = [.. keepClearOf.Where(static cover => cover.Owner.IsActiveInScene).Select(static cover => MapClearance.ToEdge(cover.WorldBounds))];
+        var at = mapMovement.Position;
+        return MapClearance.LeastMove(nodes, covers, clearance, move => mapMovement.CanRestAt(at + move));
     }
 
     private static bool DrawGarageRedDot() => PartsLevelUp.IsAnyEquippedAffordable();
@@ -130,8 +171,30 @@ public sealed class UI_LobbyScene : UI_BasePopup
     {
         var zoom = mapMovement.focusingZoom;
         mapMovement.SaveMapPosition();
+        var target = -zoom * slot.Rect().At - new Vector2(leftOfCentre, 0);
+
+        // The stage panel hides the buttons; without it the view that the map opens with is a resting one too.
+        if (leftOfCentre == 0)
+        {
+            target = ClearPlaceNear(target, zoom);
+        }
+
         mapMovement.Zoom(zoom, isTween: true);
-        mapMovement.MoveMapPosition(-zoom * slot.Rect().At - new Vector2(leftOfCentre, 0), MoveTweenType.Force, zoom);
+        mapMovement.MoveMapPosition(target, MoveTweenType.Force, zoom);
+    }
+
+    /// <summary>Where the map would come to rest from a glide to that place and scale, tried out before the glide begins.</summary>
+    private Vector2 ClearPlaceNear(Vector2 target, float zoom)
+    {
+        var (at, scale) = (mapMovement.Position, mapMovement.CurrentZoom);
+        mapMovement.Zoom(zoom, isTween: false);
+        mapMovement.MoveMapPosition(target, MoveTweenType.None);
+        ScaleNodes();
+        var place = mapMovement.Position + (ClearingMove() ?? Vector2.Zero);
+        mapMovement.Zoom(scale, isTween: false);
+        mapMovement.MoveMapPosition(at, MoveTweenType.None);
+        ScaleNodes();
+        return place;
     }
 
     private UI_MapSlot GetMapSlot() => mapSlots.TakeSlot(mapSlotTemplate);

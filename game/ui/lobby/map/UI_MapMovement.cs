@@ -29,6 +29,21 @@ public sealed partial class UI_MapMovement : Component
 
     public float GetBaseZomm() => baseZoom;
 
+    /// <summary>The map's place in its frame: what a glide to a place of one's own would start from.</summary>
+    public Vector2 Position => mapRect.At;
+
+    public float CurrentZoom => Scale;
+
+    /// <summary>False while a finger or the pointer is down, or a tween moves or scales the map.</summary>
+    public bool IsIdle => !touchBlock && !isPanning && !Pointer.IsHeld && Services.Find<ITouchScreen>() is not { Touches.Count: > 0 };
+
+    /// <summary>Whether the map can come to rest at this place at its present scale, inside its bounds.</summary>
+    public bool CanRestAt(Vector2 target)
+    {
+        var (_, restSlack) = Slack(Scale);
+        return Vector2.Clamp(target, -restSlack, restSlack) == target;
+    }
+
     public void Zoom(float scale, bool isTween)
     {
         var target = new Vector3(scale, scale, 1);
@@ -54,13 +69,12 @@ public sealed partial class UI_MapMovement : Component
     /// <summary>The bounds are those of the map at <paramref name="zoom"/>; 0 means its present scale.</summary>
     public void MoveMapPosition(Vector2 target, MoveTweenType type, float zoom = 0)
     {
-        if (mapRect.Owner.Parent?.Get<UiRect>() is not { } frame)
+        if (mapRect.Owner.Parent?.Get<UiRect>() is null)
         {
             return;
         }
 
-        var slack = Vector2.Max(Vector2.Zero, (mapRect.Size * (zoom == 0 ? Scale : zoom) - frame.Bounds.Size) / 2);
-        var restSlack = Vector2.Max(Vector2.Zero, slack - new Vector2(outOffset));
+        var (slack, restSlack) = Slack(zoom == 0 ? Scale : zoom);
         var outer = Vector2.Clamp(target, -slack, slack);
         var inner = Vector2.Clamp(outer, -restSlack, restSlack);
         if (type == MoveTweenType.None || (type == MoveTweenType.Touch && Vector2.DistanceSquared(outer, inner) < NegligibleSquared))
@@ -94,6 +108,14 @@ public sealed partial class UI_MapMovement : Component
             Zoom(saveMapSize, isTween: true);
             MoveMapPosition(saveMapPostion, MoveTweenType.Force, saveMapSize);
         }
+    }
+
+    /// <summary>How far the map may stand from the middle of its frame at a scale, and how far it may come to rest.</summary>
+    private (Vector2 Slack, Vector2 RestSlack) Slack(float zoom)
+    {
+        var frame = mapRect.Owner.Parent?.Get<UiRect>()?.Bounds.Size ?? mapRect.Size * zoom;
+        var slack = Vector2.Max(Vector2.Zero, (mapRect.Size * zoom - frame) / 2);
+        return (slack, Vector2.Max(Vector2.Zero, slack - new Vector2(outOffset)));
     }
 
     protected override void OnCreated() => ZoomAtPoint(ScreenCentre, baseZoom, isTween: false);

@@ -52,6 +52,14 @@ public sealed class UI_MapSlot : Component
 
     public void Active(bool active) => Owner.Active = active;
 
+    /// <summary>What of the node the player sees, on the screen: its pin, its number and its stars.</summary>
+    public Rect ShownBounds()
+    {
+        var face = icon.Owner.Parent!.Rect().WorldBounds;
+        var shown = numberGO.Active ? face.Union(numberGO.Rect().WorldBounds) : face;
+        return starsGO.Active ? shown.Union(starsGO.Rect().WorldBounds) : shown;
+    }
+
     public void OnClickButton()
     {
         if (!isOpen)

@@ -1,21 +1,31 @@
 namespace Rimfall.Tests.UI.Lobby;
 
-/// <summary>No node of the world map need stay under its buttons, its header or the stage panel.</summary>
+/// <summary>No node of the world map stays under its buttons, its header or the stage panel.</summary>
 public sealed class MapBoundsTests : IDisposable
 {
     private const string Header = "UI_LobbyScene/Header";
     private const string Panel = "UI_MapInfoPopup/Panel";
+    private const string Menu = "UI_LobbyScene/Menu";
+    private const string Endless = "UI_LobbyScene/Endless";
 
     private static readonly string[] Buttons =
-        [.. new[] { "Menu/Rider", "Menu/Garage", "Menu/Riders", "Menu/Draw", "Menu/Shop", "Endless" }.Select(button => $"UI_LobbyScene/{button}")];
+        [.. new[] { "Menu/Rider", "Menu/Garage", "Menu/Riders", "Menu/Draw", "Menu/Shop" }.Select(button => $"UI_LobbyScene/{button}"), Endless];
 
-    private readonly GameDriver game = LobbyGame.Start(() =>
+    private readonly Lazy<GameDriver> allCleared = new(() => LobbyGame.Start(() =>
     {
         TableDataManager.Instance.TryGetMapDatas(out var maps);
         maps.ForEach(map => UserDataManager.ClearStage(map.StageId));
-    });
+    }));
 
-    public void Dispose() => game.Dispose();
+    private GameDriver game => allCleared.Value;
+
+    public void Dispose()
+    {
+        if (allCleared.IsValueCreated)
+        {
+            game.Dispose();
+        }
+    }
 
     private static IEnumerable<UI_MapSlot> Nodes => Scenes.FindAll<UI_MapSlot>().Where(node => node.Owner.Active);
 
@@ -38,6 +48,51 @@ public sealed class MapBoundsTests : IDisposable
     }
 
     [Fact]
+    public void TheViewTheMapOpensWithLeavesEveryNodeClearAtEveryStageOfTheRoad()
+    {
+        using var fresh = LobbyGame.Start();
+        TableDataManager.Instance.TryGetMapDatas(out var maps);
+        foreach (var stage in maps.Where(static map => map.MapType == MapType.Stage).Select(static map => map.StageId))
+        {
+            fresh.Tap("Lobby/Ride");
+            AssertAllClear(fresh, $"in the view that opens on stage {stage}");
+            fresh.Tap("UI_LobbyScene/Header/Back");
+            UserDataManager.ClearStage(stage);
+        }
+    }
+
+    [Fact]
+    public void WhereverADragOrAZoomLeavesTheMapItComesToRestWithEveryNodeClear()
+    {
+        game.Tap("Lobby/Ride");
+        var movement = Scenes.Find<UI_MapMovement>()!;
+        var corners = new[] { new Vector2(-1, -1), new Vector2(-1, 1), new Vector2(1, -1), new Vector2(1, 1), Vector2.Zero };
+        foreach (var zoom in new[] { 0.52f, 0.58f, 0.9f, movement.focusingZoom })
+        {
+            // Every node brought to the middle, and the map pushed to each of its bounds.
+            var places = Nodes.Select(node => -zoom * node.Rect().At).Concat(corners.Select(corner => corner * 5000)).ToList();
+            foreach (var place in places)
+            {
+                movement.Zoom(zoom, isTween: false);
+                movement.MoveMapPosition(place, MoveTweenType.None);
+                game.Run(0.5f);
+                AssertAllClear(game, $"at rest at zoom {zoom} from {place}");
+            }
+        }
+
+        // And by the player's own hand: a drag that leaves a node under the menu, and a notch of the wheel.
+        movement.Zoom(movement.focusingZoom, isTween: false);
+        movement.MoveMapPosition(-movement.focusingZoom * game.FindUi("Stage17")!.Rect().At, MoveTweenType.None);
+        game.Run(0.5f);
+        game.Drag(new Vector2(960, 700), new Vector2(960, 260));
+        game.Run(2);
+        AssertAllClear(game, "after a drag");
+        game.Wheel(-1, new Vector2(960, 540));
+        game.Run(0.5f);
+        AssertAllClear(game, "after a zoom by the wheel");
+    }
+
+    [Fact]
     public void AChosenNodeComesToRestClearOfThePanelAndTheButtonsAndTheHeaderStaysWhole()
     {
         game.Tap("Lobby/Ride");
@@ -53,14 +108,38 @@ public sealed class MapBoundsTests : IDisposable
         }
     }
 
+    /// <summary>Every node shows whole, clear of the header and the buttons, or not at all: behind one of them, or off the screen.</summary>
+    private static void AssertAllClear(GameDriver game, string when)
+    {
+        var screen = Rect.FromSize(Vector2.Zero, Canvas.ScreenSize);
+        // The strip under the buttons lies under the map's dark shade, and hides what the buttons hide.
+        var covers = ((string[])[Header, Menu, Endless]).Select(path => (path, UnderShade(game.FindUi(path)!.Rect().WorldBounds))).ToList();
+        foreach (var node in Nodes)
+        {
+            var shown = Shown(node).Intersection(screen);
+            foreach (var (path, cover) in covers.Where(cover => shown.Width > 0 && shown.Height > 0 && cover.Item2.Overlaps(shown)))
+            {
+                var isBehind = shown.Left >= cover.Left && shown.Right <= cover.Right && shown.Bottom >= cover.Bottom && shown.Top <= cover.Top;
+                Assert.True(isBehind, $"{node.Owner.Name} lies partly under {path} {when}.");
+            }
+        }
+    }
+
+    private static Rect UnderShade(Rect cover) => cover.Bottom < Canvas.ScreenSize.Y / 2 ? cover with { Y = 0, Height = cover.Top } : cover;
+
+    private static Rect Shown(UI_MapSlot node)
+    {
+        var face = node.Owner.Child("Pin/Face")!.Rect().WorldBounds;
+        return node.Owner.Child("Stars") is { Active: true } stars ? face.Union(stars.Rect().WorldBounds) : face;
+    }
+
     private Rect? BoundsIfShown(string path) => game.FindUi(path)?.Rect().WorldBounds;
 
     private Rect Bounds(string path) => BoundsIfShown(path) ?? throw new InvalidOperationException($"No {path} is shown.");
 
     private void AssertClear(UI_MapSlot node, string[] others, string when, bool allShown)
     {
-        var face = node.Owner.Child("Pin/Face")!.Rect().WorldBounds;
-        var shown = node.Owner.Child("Stars") is { Active: true } stars ? face.Union(stars.Rect().WorldBounds) : face;
+        var shown = Shown(node);
         Assert.True(Rect.FromSize(Vector2.Zero, Canvas.ScreenSize).Contains(shown.Center), $"{node.Owner.Name} is off the screen {when}.");
         foreach (var other in others)
         {
