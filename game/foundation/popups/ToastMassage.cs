@@ -39,33 +39,45 @@ public sealed class ToastMassage : UI_BasePopup
     // Again on every frame: a toast is often opened from a dialog that closes right after, uncovering the page below it.
     protected override void OnFrame() => Place();
 
-    /// <summary>Puts the toast in the first of its places that hides nothing of the screen it is shown over.</summary>
+    /// <summary>
+    /// Puts the toast in the first of its places that hides nothing of the screen: no button of any page or dialog open, else
+    /// no button or title of the one on top (what lies under a dialog is only dimmed), else at the foot.
+    /// </summary>
     private void Place()
     {
-        var shown = Shown();
-        foreach (var (anchor, at) in Places.Append(Places[0]))
+        var top = UIManager.Instance.OpenPopups(except: this).LastOrDefault();
+        var title = top?.Owner.Child("Window/Ribbon")?.Rect().WorldBounds;
+        foreach (var shown in new[] { Shown(top, all: true, title), Shown(top, all: false, title) })
         {
-            strip.Anchor = anchor;
-            strip.Pivot = anchor.Point;
-            strip.At = at;
-            strip.RebuildLayout();
-            var bounds = strip.WorldBounds;
-            if (!shown.Any(rect => rect.Overlaps(bounds)))
+            foreach (var (anchor, at) in Places)
             {
-                return;
+                PlaceAt(anchor, at);
+                var bounds = strip.WorldBounds;
+                if (!shown.Exists(rect => rect.Overlaps(bounds)))
+                {
+                    return;
+                }
             }
         }
+
+        PlaceAt(Places[0].Anchor, Places[0].At);
     }
 
-    /// <summary>
-    /// The buttons of the page or dialog on top, or of the scene when none is open. What lies under a dialog is dimmed, and
-    /// moving to the top there would hide the dialog's own title.
-    /// </summary>
-    private List<Rect> Shown()
+    private void PlaceAt(Anchor anchor, Vector2 at)
     {
-        var top = UIManager.Instance.OpenPopups(except: this).LastOrDefault();
-        var buttons = top is null ? Scenes.FindAll<UIButton>() : top.Owner.GetAllInChildren<UIButton>();
-        return [.. buttons.Select(static button => button.Rect().WorldBounds)];
+        strip.Anchor = anchor;
+        strip.Pivot = anchor.Point;
+        strip.At = at;
+        strip.RebuildLayout();
+    }
+
+    /// <summary>The buttons of every page and dialog open, or of the one on top only, or of the scene when none is open; and the title.</summary>
+    private List<Rect> Shown(UI_BasePopup? top, bool all, Rect? title)
+    {
+        var buttons = top is null ? Scenes.FindAll<UIButton>()
+            : all ? UIManager.Instance.OpenPopups(except: this).SelectMany(static popup => popup.Owner.GetAllInChildren<UIButton>())
+            : top.Owner.GetAllInChildren<UIButton>();
+        return [.. buttons.Select(static button => button.Rect().WorldBounds), .. title is { } rect ? [rect] : Array.Empty<Rect>()];
     }
 
     private IEnumerator<Wait> CloseLater()

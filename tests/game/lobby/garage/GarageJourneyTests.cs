@@ -111,6 +111,30 @@ public sealed class GarageJourneyTests : IDisposable
     }
 
     [Fact]
+    public void ALevelUpThatCannotBeSavedTellsSoOverNoButtonOfTheBikesBehindTheNotice()
+    {
+        const string fullDisk = "No space left on device";
+        Own(ItemKind.Gold, 5000);
+        game.Tap("Menu/Garage");
+        game.TolerateErrors(fullDisk);
+        AtomicFile.Replacing = _ => throw new IOException(fullDisk);
+        try
+        {
+            game.Tap("LevelUp");
+        }
+        finally
+        {
+            AtomicFile.Replacing = null;
+        }
+
+        Assert.Contains("Level up!", game.VisibleTexts());
+        var toast = game.FindUi("ToastMassage/Strip")!.Rect().WorldBounds;
+        var bikes = UIManager.Instance.GetPopup<UI_LobbyRepairShopPopup_2>()!.Owner.GetAllInChildren<UIButton>();
+        Assert.Empty(bikes.Where(button => button.Rect().WorldBounds.Overlaps(toast)).Select(static button => button.Owner.Name));
+        game.AssertToast("Level up!");
+    }
+
+    [Fact]
     public void ADoubleClickSpendsNothingOnTheButtonThatItsFirstHalfBringsUp()
     {
         Own(ItemKind.Gold, 5000);
