@@ -32,12 +32,20 @@ internal static class WidgetPainter
             list.PushClip(owner.Rect().WorldBounds);
         }
 
+        var fade = owner.Get<ScrollView>() is { Enabled: true, Fade: > 0 } scroll ? scroll.FadeDepths() : Vector4.Zero;
+        var firstFaded = list.Vertices.Length;
+
         for (var i = 0; i < owner.ChildList.Count; i++)
         {
             if (CanvasStack.FollowsParent(owner.ChildList[i]))
             {
                 Draw(list, owner.ChildList[i], tint);
             }
+        }
+
+        if (fade != Vector4.Zero)
+        {
+            list.FadeEdges(firstFaded, owner.Rect().WorldBounds, fade);
         }
 
         if (clips)

@@ -44,6 +44,31 @@ public sealed partial class DrawList
 
     public void PopClip() => clip = outerClips.Pop();
 
+    /// <summary>
+    /// Fades what was drawn since a vertex toward the edges of a rectangle of the view, to nothing at the edge, over the depths
+    /// given for the left, bottom, right and top (0: no fade there). Each vertex is faded by where it stands.
+    /// </summary>
+    public void FadeEdges(int fromVertex, Rect area, Vector4 depths)
+    {
+        if (!Matrix3x2.Invert(View, out var toArea))
+        {
+            return;
+        }
+
+        var drawn = CollectionsMarshal.AsSpan(vertices)[fromVertex..];
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            var at = Vector2.Transform(drawn[i].Position, toArea);
+            var share = Reach(at.X - area.Left, depths.X) * Reach(at.Y - area.Bottom, depths.Y)
+                * Reach(area.Right - at.X, depths.Z) * Reach(area.Top - at.Y, depths.W);
+            if (share < 1)
+            {
+                var tint = drawn[i].Tint;
+                drawn[i] = drawn[i] with { Tint = (tint & 0x00ffffffu) | (uint)(((tint >> 24) * share) + 0.5f) << 24 };
+            }
+        }
+    }
+
     /// <summary>Draws a region of a texture over a rectangle.</summary>
     public void Quad(AtlasRegion region, Rect area, in Matrix3x2 transform, in Paint paint)
     {
@@ -90,6 +115,8 @@ public sealed partial class DrawList
 
         return product;
     }
+
+    private static float Reach(float distance, float depth) => depth > 0 ? Math.Clamp(distance / depth, 0, 1) : 1;
 
     private static bool KeepsOpacity(in Paint paint) => paint.Color.A >= 1 && paint.Look != Look.Additive;
 

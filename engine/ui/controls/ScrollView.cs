@@ -29,6 +29,9 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IBeginDragHan
     /// <summary>Whether a sideways row comes to rest only where its edges cut none of the content's entries, when it can.</summary>
     [Authored] public bool RestOnWholeEntries { get; set; }
 
+    /// <summary>How deep the content fades out toward an edge beyond which more of it lies, so that no entry ends in a hard cut.</summary>
+    [Authored] public float Fade { get; set; }
+
     /// <summary>How far a notch of the wheel scrolls.</summary>
     [Authored] public float WheelStep { get; set; } = 160;
 
@@ -68,6 +71,18 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IBeginDragHan
     private Vector2 Offset => Window.Min - ((Content.Bounds.Min * content.LocalScale.XY()) + content.LocalPosition.XY());
 
     public void StopMovement() => (Velocity, wheelLeft) = (Vector2.Zero, Vector2.Zero);
+
+    /// <summary>
+    /// The fade's depth on the screen at the left, bottom, right and top edges: none at an edge that nothing lies beyond, and
+    /// shallower as the content's end comes near it.
+    /// </summary>
+    internal Vector4 FadeDepths()
+    {
+        var (hidden, offset) = (Vector2.Max(Hidden, Vector2.Zero), Offset);
+        var beyond = new Vector4(offset.X, offset.Y, hidden.X - offset.X, hidden.Y - offset.Y) * new Vector4(Axes, Axes.X, Axes.Y);
+        var toScreen = Window.Height > 0 ? Owner.Rect().WorldBounds.Height / Window.Height : 1;
+        return Vector4.Clamp(beyond, Vector4.Zero, new Vector4(Fade)) * toScreen;
+    }
 
     /// <summary>Brings a part of the content as near to the middle as it can come.</summary>
     public void ScrollTo(UiRect target)

@@ -52,6 +52,33 @@ public class ControlTests
     }
 
     [Fact]
+    public void AListFadesOutTowardAnEdgeOnlyWhileMoreLiesBeyondIt()
+    {
+        using var app = new UiScene("""
+            List:
+              UiRect: {size: [400, 400]}
+              ScrollView: {content: Rows, fade: 100}
+              children:
+                Rows:
+                  UiRect: {anchor: stretch-top}
+                  ColumnLayout: {fill: true}
+                  children:
+                    A: {UiRect: {size: [0, 400]}, Image: {color: "#ffffff"}}
+                    B: {UiRect: {size: [0, 400]}, Image: {color: "#ffffff"}}
+                    C: {UiRect: {size: [0, 400]}, Image: {color: "#ffffff"}}
+            """);
+
+        // Each row is a quad: its corners at the window's edge fade out, and those beyond it are gone.
+        static byte[][] Alphas() => [.. FrameComposer.Current.Compose().Vertices.ToArray().Select(static v => (byte)(v.Tint >> 24)).Chunk(6)];
+        app.Step();
+        Assert.Equal([[0, 255], [0], [0]], Alphas().Select(static row => row.Distinct().Order().ToArray()));
+
+        app.Get<ScrollView>("List").NormalizedPosition = Vector2.Zero;
+        app.Step();
+        Assert.Equal([[0], [0], [0, 255]], Alphas().Select(static row => row.Distinct().Order().ToArray()));
+    }
+
+    [Fact]
     public void AGroupKeepsExactlyOneToggleOn()
     {
         using var app = new UiScene("""
