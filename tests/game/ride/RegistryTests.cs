@@ -112,6 +112,21 @@ public sealed class RegistryTests
         Assert.Equal(0, ObjectPoolManager.Current.GetLiveCount("DamageText"));
     }
 
+    [Fact]
+    public void ANumberStandsAboveItsHitAndLeavesTheStruckUnitsMiddleInView()
+    {
+        using var track = new TestTrack();
+        var hit = new Vector2(4, 3);
+        Registry.ShowDamageFont(hit, 23385, 0, isCritical: false);
+        foreach (var seconds in new[] { 0.15f, 0.15f })
+        {
+            track.Game.Run(seconds);
+            var number = Registry.TextFontTransform.GetInChildren<Label>()!.Rect().WorldBounds;
+            // Clear of the struck rider's or monster's body, which reaches about this high over the hit.
+            Assert.InRange(number.Bottom - hit.Y, 0.9f, 2);
+        }
+    }
+
     private static T Drop<T>(string pool, float x) where T : DropItemController =>
         (T)Registry.Spawn<DropItemController>(new Vector3(x, Ground.HeightAt(x) + 3, 0), 0, pool)!;
 }
