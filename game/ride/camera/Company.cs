@@ -24,6 +24,7 @@ public sealed class Company : Component
 
     [Authored] private float easeSeconds = 0.5f;
 
+    private readonly List<float> gaps = [];
     private float speed;
     private bool isKeeping;
 
@@ -34,10 +35,19 @@ public sealed class Company : Component
             return;
         }
 
+        gaps.Clear();
+        foreach (var other in registry.AIs)
+        {
+            if (other.IsValid() && rider.Position.X - other.CenterPosition.X is > 0 and var gap)
+            {
+                gaps.Add(gap);
+            }
+        }
+
+        gaps.Sort();
         var kept = 0f;
         var limit = isKeeping ? reach + slack : reach;
-        var behind = registry.AIs.Where(static other => other.IsValid()).Select(other => rider.Position.X - other.CenterPosition.X);
-        foreach (var gap in behind.Where(static gap => gap > 0).Order())
+        foreach (var gap in gaps)
         {
             if (gap >= Math.Min(kept > 0 ? kept + chain : limit, farthest))
             {
