@@ -25,18 +25,28 @@ public class CampaignTests
     [Fact]
     public void TheStagesHeldToNeedAHandAreThoseOfTheLastChapterInTheStorysOrderWhateverTheirIds()
     {
-        // A new stage, 19, between the first and the second: early, though its id is high, and the stages after it move a place on.
-        var map = File.ReadAllLines(Path.Join(RimfallApp.ContentFolder, "TableData", "Map.csv"))
-            .Select(row => row.StartsWith("1,", StringComparison.Ordinal) ? row[..(row.LastIndexOf(',') + 1)] + "19" : row)
-            .Append("19,CanyonRun,,,-1330|-260,Stage,1,19,2");
+        Dictionary<int, int> before;
+        using (var shipped = new GameDriver())
+        {
+            shipped.Await(TableDataManager.Instance.LoadTableData());
+            before = Story.Places();
+        }
+
+        // A new stage with a higher id than any, between the first and the second: early, and every stage after it moves a place on.
+        var rows = File.ReadAllLines(Path.Join(RimfallApp.ContentFolder, "TableData", "Map.csv"));
+        var added = rows.Skip(1).Max(row => int.Parse(row.Split(',')[0], CultureInfo.InvariantCulture)) + 1;
+        var map = rows.Select(row => row.StartsWith("1,", StringComparison.Ordinal) ? row[..(row.LastIndexOf(',') + 1)] + added : row)
+            .Append($"{added},Added{added},,,-1330|-260,Stage,1,{added},2");
         using var game = new GameDriver(files: ("TableData/Map.csv", string.Join('\n', map)));
         game.Await(TableDataManager.Instance.LoadTableData());
         var places = Story.Places();
 
-        Assert.Equal((1, 2, 3, 3, 10, 11), (places[1], places[19], places[2], places[15], places[9], places[10]));
-        Assert.Equal(11, Story.LastChapterPlace());
-        var story = new[] { 19, 9, 10, 13 }.Select(id => Record(id, StageMode.Goal, new RideReport(StageMode.Goal, RideOutcome.Won, 0, 0, 60, 0, 0, 0, 0)));
-        Assert.Equal([10, 13], CampaignVerb.HandsOn(story, places, Story.LastChapterPlace()).Select(record => record.Stage.Id));
+        Assert.Equal(2, places[added]);
+        Assert.All(before.Where(stage => stage.Key != 1), stage => Assert.Equal(stage.Value + 1, places[stage.Key]));
+        var lastChapter = TableDataManager.Instance.Center.Map.Values.Max(node => node.Chapter);
+        var late = TableDataManager.Instance.Center.Map.Values.Where(node => node.Chapter == lastChapter).Select(node => node.StageId);
+        var story = places.Keys.Select(id => Record(id, StageMode.Goal, new RideReport(StageMode.Goal, RideOutcome.Won, 0, 0, 60, 0, 0, 0, 0)));
+        Assert.Equal(late.Order(), CampaignVerb.HandsOn(story, places, Story.LastChapterPlace()).Select(record => record.Stage.Id).Order());
     }
 
     [Theory]
