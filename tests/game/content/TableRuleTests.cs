@@ -55,6 +55,21 @@ public sealed class TableRuleTests : TablesFixture
     }
 
     [Fact]
+    public void TheStorysStagesAreNumberedInItsOrder()
+    {
+        // The map marks and centres as next the stage numbered one above the highest story stage cleared, or stage 1.
+        var story = Story.Nodes().Where(entry => entry.Node.MapType == MapType.Stage).Select(entry => entry.Node).ToList();
+        for (var i = 0; i < story.Count; i++)
+        {
+            var next = i == 0 ? 1 : story[i - 1].StageId + 1;
+            var after = i == 0 ? "begins the story" : $"follows stage {story[i - 1].StageId} in the story";
+            Expect(story[i].StageId == next, story[i], $"{after}, but the map marks stage {next} as next there");
+        }
+
+        AssertNoComplaints();
+    }
+
+    [Fact]
     public void EveryLevelAndMergeThatCanBeReachedHasItsRows()
     {
         var characterLevels = Enumerable.Range(1, Tables.GetCharacterMaxLevel()).ToList();
