@@ -111,6 +111,7 @@ public sealed class LobbyScreenTests
 
         game.Click(slots[^1]);
 
-        Assert.Equal((18, 18), (Marked(), UserDataManager.GetSelectedStage()));
+        var last = TableDataManager.Instance.Center.Stage.Values.Last().Id;
+        Assert.Equal((last, last), (Marked(), UserDataManager.GetSelectedStage()));
     }
 }
