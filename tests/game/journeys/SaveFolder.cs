@@ -31,6 +31,7 @@ internal sealed class SaveFolder : IDisposable
 
     private readonly TemporaryFolder scratch = new();
     private readonly string[] writtenBefore;
+    private readonly string accountBefore = "";
 
     /// <summary>Odd seeds start from nothing, even ones from an earlier game that has been backed up.</summary>
     public SaveFolder(int seed)
@@ -43,6 +44,7 @@ internal sealed class SaveFolder : IDisposable
             earlier.GetReady();
             earlier.LogIn();
             earlier.Await(UserDataManager.UploadCloudDatas());
+            accountBefore = TarvexPackageManager.Instance.AccountId;
         }
 
         writtenBefore = Written();
@@ -91,16 +93,20 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>
     /// Starts the game on the folder, as far as the login, and opens every file that it keeps there: a damaged one would be
     /// logged, refused or set aside. A save file may be empty only if it was before, as the game opens it before it first writes
-    /// it. One may be gone: a logout wipes the progress on purpose.
+    /// it. One may be gone: a logout wipes the progress on purpose, and after one, the game that starts afresh opens it again.
     /// </summary>
     public void AssertEveryFileLoads()
     {
         var written = Written();
-        Assert.DoesNotContain(writtenBefore.Except(written), name => File.Exists(System.IO.Path.Join(Path, name)));
+        var emptied = writtenBefore.Except(written).Where(name => File.Exists(System.IO.Path.Join(Path, name))).ToList();
         using var game = new GameDriver(options => options with { DataFolder = Path });
         game.GetReady(skipTutorials: false);
         game.LogIn();
         _ = (Preferences.Has(""), ProtectedStore.Get(""));
+        if (TarvexPackageManager.Instance.AccountId == accountBefore)
+        {
+            Assert.Empty(emptied);
+        }
 
         Assert.All(UserDataManager.GetStorages(isCreate: true), storage =>
         {
