@@ -69,6 +69,9 @@ public partial class Label : Widget
     /// <summary>The text as it reads, without tags.</summary>
     public string PlainText => string.Concat(Shaped().Cells.ToArray().Select(cell => char.ConvertFromUtf32(cell.Character)));
 
+    /// <summary>The lines as they show in the label's room, without tags: only the last ones, when <see cref="LastLines"/> is set.</summary>
+    public IReadOnlyList<string> ShownLines => [.. Fitted().Lines];
+
     /// <summary>The id of the link at a screen point, if there is one.</summary>
     public string? LinkAt(Vector2 screenPoint)
     {

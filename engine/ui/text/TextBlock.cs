@@ -34,6 +34,10 @@ internal sealed class TextBlock
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>The characters of each line that the last flow placed, from the first shown.</summary>
+    public IEnumerable<string> Lines => lines.Select(line =>
+        string.Concat(cells.GetRange(line.Start, line.End - line.Start).Select(cell => char.ConvertFromUtf32(cell.Character))));
+
     /// <summary>Whether the last flow had to cut a word that is longer than a line.</summary>
     public bool CutAWord { get; private set; }
 
@@ -165,7 +169,7 @@ internal sealed class TextBlock
                 return (start, i + 1, inked);
             }
 
-            if (i > start && LineBreaks.IsAllowed(cells[i - 1], cells[i]))
+            if (i > start && LineBreaks.IsAllowed(cells[i - 1], cells[i]) && !LineBreaks.SplitsAWord(cells, i))
             {
                 lastBreak = (start, i, inked);
                 if (!isJapanese || LineBreaks.EndsAPhrase(i > start + 1 ? cells[i - 2] : default, cells[i - 1], cells[i]))

@@ -40,6 +40,10 @@ public class LabelTests
     [InlineData("a\n\nb", 9f, "a\n|\n|b")]
     [InlineData("あいうえおか。", 6.1f, "あいうえ|おか。")]
     [InlineData("あいうえお\nか。", 6.1f, "あいうえお\n|か。")]
+    [InlineData("残り16つです", 4.2f, "残り|16つです")]
+    [InlineData("还剩6个", 3.1f, "还剩|6个")]
+    [InlineData("남은 6개", 3.5f, "남은 |6개")]
+    [InlineData("では、もう一度だ", 5.1f, "では、|もう一度だ")]
     public void LinesBreakWhereTheLanguageAllows(string text, float ems, string lines)
     {
         using var app = new UiScene("Text: {Label: {}}");
