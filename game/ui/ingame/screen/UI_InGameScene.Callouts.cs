@@ -10,6 +10,9 @@ public sealed partial class UI_InGameScene
     private const float ChainGoneSeconds = 0.25f;
     private const float GradeStepSeconds = 0.3f;
 
+    // Bound to the name before it, so that no line of the chain starts with a dangling joiner when older lines roll off.
+    private const string Joiner = "\u00A0+ ";
+
     [Authored] private Label stuntsText = null!;
 
     /// <summary>Names the landing that earned the boost.</summary>
@@ -24,7 +27,7 @@ public sealed partial class UI_InGameScene
     {
         // First, because finishing the last chain's exit empties the label.
         stuntsText.Owner.KillTweens(complete: true);
-        stuntsText.Text = stuntsText.Text.Length > 0 ? $"{stuntsText.Text} + {type}" : type.ToString();
+        stuntsText.Text = stuntsText.Text.Length > 0 ? $"{stuntsText.Text}{Joiner}{type}" : type.ToString();
         stuntsText.Owner.LocalScale = new Vector3(ChainPopScale);
         stuntsText.Owner.TweenScale(1, ChainPopSeconds).Eased(Ease.OutBounce);
         if (Dice.Range(0, 100) < CheerPercent)

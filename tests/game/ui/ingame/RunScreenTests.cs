@@ -146,12 +146,30 @@ public class RunScreenTests
         using var ride = new RunScreen();
         ride.Screen.AddAction(StuntType.Wheelie);
         ride.Screen.AddAction(StuntType.BackSpin);
-        Assert.Equal("Wheelie + BackSpin", ride.Text("Chain"));
+        Assert.Equal("Wheelie\u00A0+ BackSpin", ride.Text("Chain"));
         ride.Screen.RemoveActions();
         ride.Game.Run(0.1f);
         ride.Screen.AddAction(StuntType.Flying);
         ride.Game.Run(0.4f);
         Assert.Equal("Flying", ride.Text("Chain"));
+    }
+
+    [Fact]
+    public void No_line_of_a_long_chain_starts_with_its_joiner_however_its_older_lines_roll_off()
+    {
+        using var ride = new RunScreen();
+        var chain = ride.Part("Chain").Require<Label>();
+        StuntType[] stunts = [StuntType.Wheelie, StuntType.HighJump, StuntType.BackSpin, StuntType.Jackknife, StuntType.FrontSpin, StuntType.Flying];
+        var rolledOff = false;
+        foreach (var stunt in Enumerable.Range(0, 24).Select(index => stunts[index * 5 % stunts.Length]))
+        {
+            ride.Screen.AddAction(stunt);
+            var lines = chain.ShownLines;
+            Assert.All(lines, line => Assert.False(line.TrimStart().StartsWith('+'), $"A line starts with the joiner: [{string.Join("|", lines)}]"));
+            rolledOff |= !chain.PlainText.StartsWith(lines[0], StringComparison.Ordinal);
+        }
+
+        Assert.True(rolledOff);
     }
 
     [Fact]
