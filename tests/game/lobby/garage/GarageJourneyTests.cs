@@ -52,7 +52,7 @@ public sealed class GarageJourneyTests : IDisposable
         Assert.Equal((Ash, first), Marked());
         Assert.False(game.LooksReady("Buy"));
         game.Tap("Buy");
-        game.AssertToast("Not enough Star Shards.");
+        game.AssertToast("Not enough Star Gems.");
         Own(ItemKind.Dia, 2000);
         game.Tap("Buy");
         game.DoubleClick(Confirm);

@@ -65,7 +65,7 @@ public class ShopTests
         Assert.Null(game.FindUi($"{button}/RedDot"));
         if (drawn == 0)
         {
-            game.AssertToast("Not enough Star Shards.");
+            game.AssertToast("Not enough Star Gems.");
         }
     }
 
