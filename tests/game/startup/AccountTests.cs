@@ -196,6 +196,26 @@ public class AccountTests
     }
 
     [Fact]
+    public void APopupJustLinkedLooksAsItDoesWhenOpenedAgain()
+    {
+        using var game = Player.Veteran(dia: 9);
+        game.Follow("Settings", "Account", "LinkGoogle", "Agree");
+        game.RunUntil(() => game.CanClick("Delete"));
+        game.Run(1);
+        var linked = Look();
+
+        game.Follow("UI_PlatformLinkPopup/Close", "Account");
+        game.RunUntil(() => game.CanClick("Delete"));
+        game.Run(1);
+
+        Assert.Equal(linked, Look());
+        Assert.DoesNotContain(LocalizationManager.Instance.GetLocalization("Account_Link_Des"), linked.Texts);
+
+        (Rect Logout, Rect Delete, string Texts) Look() =>
+            (game.FindUi("Logout")!.Rect().WorldBounds, game.FindUi("Delete")!.Rect().WorldBounds, string.Join('|', game.VisibleTexts()));
+    }
+
+    [Fact]
     public void ASaveByHandIsWhatALoadByHandBringsBack()
     {
         using var game = Player.Veteran(dia: 10);
