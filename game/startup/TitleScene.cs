@@ -31,6 +31,9 @@ public sealed partial class TitleScene : SingletonNoCreate<TitleScene>
 
     protected override void OnAwake() => Guarded(Init).Forget();
 
+    // The loading screen says so itself, and a restart fades it out over this scene's own word.
+    protected override void OnFrame() => loadingText.Alpha = LoadingManager.Instance is { IsCovering: true } ? 0 : 1;
+
     /// <summary>An error that stops the start-up must not leave the player watching the loading text for ever.</summary>
     private static async Task Guarded(Func<Task> work)
     {

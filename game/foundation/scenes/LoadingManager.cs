@@ -22,6 +22,9 @@ public sealed class LoadingManager : SingletonNoCreate<LoadingManager>
 
     public bool IsShowLoading => objectLoading.Active;
 
+    /// <summary>Whether the loading screen can be seen, even while it fades.</summary>
+    public bool IsCovering => objectLoading.Active && loadingCanvas.Alpha > 0;
+
     public bool IsShowWait => objectWait.Active;
 
     protected override bool DontDestroyOnload => true;

@@ -195,6 +195,27 @@ public class AccountTests
         Assert.Equal(0, Player.Dia);
     }
 
+    [Theory]
+    [InlineData("Delete")]
+    [InlineData("Logout")]
+    public void TheCrossFadeToTheTitleAfterLeavingAnAccountShowsOneLoadingLabelAtATime(string leave)
+    {
+        using var game = Player.Veteran(dia: 9);
+        game.Follow("Settings", "Account", "LinkGoogle", "Agree");
+        game.RunUntil(() => game.CanClick(leave));
+        var loading = LocalizationManager.Instance.GetLocalization("Common_Loading");
+        var most = 0;
+
+        game.Follow(leave, "Cancel");
+        game.RunUntil(() =>
+        {
+            most = Math.Max(most, game.VisibleTexts().Count(text => text.StartsWith(loading, StringComparison.OrdinalIgnoreCase)));
+            return game.CanClick("Login/Google");
+        });
+
+        Assert.Equal(1, most);
+    }
+
     [Fact]
     public void APopupJustLinkedLooksAsItDoesWhenOpenedAgain()
     {
