@@ -105,6 +105,29 @@ public class TutorialTests
         Assert.Equal(1, UserDataManager.GetPlayHistoryData(PlayHistotyType.Tutorial, 4, ""));
     }
 
+    [Fact]
+    public void TheLinesAboutTheUltimateShowItsButtonFullAndClearOfTheirBox()
+    {
+        using var game = StartRide();
+        var read = new List<string>();
+        void Check(string moment)
+        {
+            var key = TableDataManager.Instance.GetTutorial(1, Tutorial.CurrentTutorialStep)?.TutorialText;
+            if (moment.EndsWith("-line", StringComparison.Ordinal) && key is "Tutorial_Gauge" or "Tutorial_Ultimate")
+            {
+                var button = game.FindUi("Targets/Skill/Ultimate");
+                Assert.True(button is not null, $"{key} shows no ultimate button");
+                Assert.False(button.Rect().WorldBounds.Overlaps(game.FindUi("Messenger/Box")!.Rect().WorldBounds), $"{key} covers the button");
+                Assert.Equal(1, button.Child("Face/Fill")!.Require<Image>().FillAmount);
+                read.Add(key);
+            }
+        }
+
+        new Learner(game) { Looks = Check }.PlayTutorial();
+
+        Assert.Equal(["Tutorial_Gauge", "Tutorial_Ultimate"], read);
+    }
+
     private static GameDriver StartRide()
     {
         var game = new GameDriver();
