@@ -15,6 +15,9 @@ public sealed partial class UI_LobbyRepairShopPopup_2
     [Authored] private UI_BikeStat statTemplate = null!;
     [Authored] private UI_PartsAbilitySlot partsAbilitySlotTemplate = null!;
 
+    /// <summary>Names the bike that GO! rides: the selected one, while a bike for sale may be shown.</summary>
+    [Authored] private Label goBikeText = null!;
+
     private readonly List<UI_BikeStat> bikeStats = [];
     private readonly List<UI_PartsAbilitySlot> partsAbilitySlots = [];
 
@@ -40,6 +43,11 @@ public sealed partial class UI_LobbyRepairShopPopup_2
         selectButton.Owner.Active = owned;
         selectButton.ShowInUse(bikeId == UserDataManager.GetSelectedBike());
         bikeCountText.Text = $"{index + 1}/{bikeInfos.Count}";
+        if (TableDataManager.Instance.TryGetBikeData(UserDataManager.GetSelectedBike(), out var ridden))
+        {
+            goBikeText.Text = GarageText.Translate(ridden.Name);
+        }
+
         DrawBikeStat(bikeId);
         DrawBikeAbility(bikeId);
     }

@@ -108,12 +108,10 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
         goButton.onClick += OnClickGo;
     }
 
-    // A bike for sale can still be ridden past: GO! rides the selected one, but no longer reads as the thing to press.
     protected override void OnFrame()
     {
         buyButton.looksReady = buyCost.IsCostEnough;
         levelUpButton.looksReady = levelUpCost.IsCostEnough;
-        goButton.looksReady = UserDataManager.ContainsBike(BikeId);
     }
 
     private static bool Pay(ResourceData? price) =>

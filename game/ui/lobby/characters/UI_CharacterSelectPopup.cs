@@ -84,6 +84,7 @@ public sealed partial class UI_CharacterSelectPopup : UI_BasePopup
         {
             UserDataManager.AddCharacter(CharacterId);
             RefrashCharacterInfo(CharacterId);
+            currentSlot?.DrawOwnership();
         }
     });
 

@@ -5,6 +5,9 @@ public sealed class UI_CharacterSlot : Component
 {
     private const string LockedMessage = "캐릭터 잠금";
 
+    // A rider not yet owned is dimmed; its slot still answers a press, so that the rider's BUY shows.
+    private static readonly Color ForSaleTint = new(0.5f, 0.47f, 0.58f, 1);
+
     [Authored] private Image icon = null!;
     [Authored] private SceneObject selectGo = null!;
     [Authored] private SceneObject lockGo = null!;
@@ -12,6 +15,12 @@ public sealed class UI_CharacterSlot : Component
 
     /// <summary>Marks the rider who rides now, apart from the one shown; only the rider list has it.</summary>
     [Authored] private SceneObject? inUseGo;
+
+    /// <summary>The level badge, which gives way to the price tag while the rider is for sale.</summary>
+    [Authored] private SceneObject levelGo = null!;
+
+    [Authored] private SceneObject forSaleGo = null!;
+    [Authored] private UI_CostGroup priceCost = null!;
 
     public Action<UI_CharacterSlot>? OnClickEvent { get; set; }
     public Data.Character? Character { get; private set; }
@@ -26,6 +35,25 @@ public sealed class UI_CharacterSlot : Component
         icon.Sprite = Util.GetSprite(SpriteAtlasType.CharacterIllustration, characterData.Icon);
         levelText.Text = UserDataManager.GetCharacterLevel(Id).ToString(Util.CultureInfo);
         lockGo.Active = characterData.IsLock;
+        DrawOwnership();
+    }
+
+    /// <summary>Dims a rider not yet owned and shows its price; again after a purchase.</summary>
+    public void DrawOwnership()
+    {
+        if (Character is not { } character)
+        {
+            return;
+        }
+
+        var forSale = !UserDataManager.ContainsCharacter(character.Id);
+        icon.Color = forSale ? ForSaleTint : Color.White;
+        levelGo.Active = !forSale;
+        forSaleGo.Active = forSale;
+        if (forSale && Purchase.FirstPrice(character.MaterialId, character.MaterialValue) is { } price)
+        {
+            priceCost.Set(price.itemId, price.itemValue, isSlash: false);
+        }
     }
 
     public void Select(bool active) => selectGo.Active = active;

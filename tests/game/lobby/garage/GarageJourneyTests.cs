@@ -1,5 +1,6 @@
 using Rimfall.Tests.Foundation;
 using Rimfall.Tests.Startup;
+using Rimfall.Tests.UI.Lobby;
 using static Rimfall.Tests.Lobby.GarageSteps;
 
 namespace Rimfall.Tests.Lobby;
@@ -22,8 +23,9 @@ public sealed class GarageJourneyTests : IDisposable
         game.Tap("Menu/Garage", "Previous");
         var bikes = TableDataManager.Instance.Center.Bike.Count;
         Assert.Contains($"{bikes}/{bikes}", game.VisibleTexts());
+        var ridden = game.TextOf("Go/Face/Row/Bike");
         game.Tap("Next", "Next");
-        Assert.Equal((false, false), (game.LooksReady("Buy"), game.LooksReady("Go")));
+        Assert.Equal((false, true, ridden), (game.LooksReady("Buy"), game.LooksReady("Go"), game.TextOf("Go/Face/Row/Bike")));
         game.Tap("Buy");
         game.AssertNotEnough();
 
@@ -34,6 +36,7 @@ public sealed class GarageJourneyTests : IDisposable
         game.DoubleClick(Confirm);
         Assert.Equal(2500, Owned(ItemKind.Gold));
         Assert.StartsWith("Bike_Sidewinder", Scenes.Find<Bike>()!.Owner.Name);
+        Assert.NotEqual(ridden, game.TextOf("Go/Face/Row/Bike"));
         game.Tap("LevelUp");
         Own(ItemKind.Gold, 0);
         game.Run(0.1f);
@@ -46,6 +49,8 @@ public sealed class GarageJourneyTests : IDisposable
         var riders = Popup<UI_CharacterSelectPopup>().GetAllInChildren<UI_CharacterSlot>();
         (int Shown, int InUse) Marked() =>
             (riders.Single(slot => slot.IsSelected).Id, riders.Single(slot => slot.Owner.Child("InUse")!.Active).Id);
+        bool ForSale(UI_CharacterSlot slot) => slot.Owner.Child("ForSale")!.Active && !slot.Owner.Child("Face/Content/Level")!.Active;
+        Assert.Equal(riders.Select(slot => !UserDataManager.ContainsCharacter(slot.Id)), riders.Select(ForSale));
         var first = UserDataManager.GetSelectedCharacter();
         Assert.Equal((first, first), Marked());
         game.Click(riders.First(slot => slot.Id == Ash));
@@ -56,6 +61,7 @@ public sealed class GarageJourneyTests : IDisposable
         Own(ItemKind.Dia, 2000);
         game.Tap("Buy");
         game.DoubleClick(Confirm);
+        Assert.False(ForSale(riders.First(slot => slot.Id == Ash)));
         Assert.NotEqual(Ash, UserDataManager.GetSelectedCharacter());
         game.Tap("Select");
         Assert.Equal((Ash, Ash), Marked());
