@@ -2,6 +2,7 @@ using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Progress;
 using Rimfall.Tables;
+using Rimfall.UI.Lobby;
 
 namespace Rimfall.Playtest;
 
@@ -9,6 +10,7 @@ namespace Rimfall.Playtest;
 public sealed partial class Tour
 {
     private const int StagesCleared = 6;
+    private const string UltimateLine = "Tutorial_Ultimate";
 
     private void SeeStartup()
     {
@@ -55,11 +57,13 @@ public sealed partial class Tour
         }
     }
 
-    /// <summary>Pictures the first moment of each kind: a line, a task, a task done.</summary>
+    /// <summary>Pictures the first moment of each kind (a line, a task, a task done), and the line that tells of the ultimate.</summary>
     private void LookAtLesson(string moment, HashSet<string> pictured)
     {
         var kind = moment.Split('-')[^1];
-        Check($"tutorial {moment}", picture: pictured.Add(kind) ? $"tutorial-{kind}" : null);
+        var line = TableDataManager.Instance.GetTutorial(1, TutorialManager.Instance.CurrentTutorialStep)?.TutorialText;
+        var picture = kind == "line" && line == UltimateLine ? "tutorial-ultimate" : pictured.Add(kind) ? $"tutorial-{kind}" : null;
+        Check($"tutorial {moment}", picture);
     }
 
     private static void MakeProgress()
