@@ -26,6 +26,11 @@ internal sealed class ProgressState
     public readonly HashSet<StorageSlot> unsaved = [];
 
     public int openActions;
+
+    /// <summary>An action under way has thrown; the outermost lands nothing.</summary>
+    public bool isActionBroken;
+
+    public bool isActionAbandoned;
     public bool isSaveFailing;
     public Action? savingFailed;
 

@@ -28,25 +28,40 @@ public static partial class UserDataManager
         remove => State.savingFailed -= value;
     }
 
-    /// <summary>Whether the last save left progress in memory that the disk lacks.</summary>
+    /// <summary>Whether the last save left progress in memory that the disk lacks, or an action broke off unsaved since.</summary>
     public static bool IsSaveFailing => State.isSaveFailing;
 
+    /// <summary>What failed since the last save that landed was an action that broke off, not the disk.</summary>
+    public static bool IsActionAbandoned => State.isActionAbandoned;
+
     /// <summary>
-    /// Runs one action of the player. What it saves is written when it ends, as one change. Actions may nest; the outermost
-    /// writes.
+    /// Runs one action of the player. What it saves is written when it returns, as one change. Actions may nest; the outermost
+    /// writes. An action that throws, at any depth, lands nothing: every record goes back to what it held before the outermost
+    /// began, and the player is told as for a failed save.
     /// </summary>
     public static void Commit(Action action)
     {
+        var before = State.openActions == 0 ? Snapshot() : null;
         State.openActions++;
+        var isWhole = false;
         try
         {
             action();
+            isWhole = true;
         }
         finally
         {
+            State.isActionBroken |= !isWhole;
             if (--State.openActions == 0)
             {
-                Land([]);
+                if (State.isActionBroken)
+                {
+                    Abandon(before!);
+                }
+                else
+                {
+                    Land([]);
+                }
             }
         }
     }
@@ -202,6 +217,29 @@ public static partial class UserDataManager
         return isSaved ? Landing.Landed : Landing.Held;
     }
 
+    /// <summary>What every acquired record would be written as now, held or not.</summary>
+    private static Dictionary<StorageSlot, byte[]> Snapshot() =>
+        State.Slots.Where(static slot => slot.Storage?.Value != null)
+            .ToDictionary(static slot => slot, static slot => slot.ToFile(slot.Storage!.Value!));
+
+    /// <summary>Puts back the records that a broken action changed; the files never saw them.</summary>
+    private static void Abandon(Dictionary<StorageSlot, byte[]> before)
+    {
+        State.isActionBroken = false;
+        State.pending.Clear();
+        foreach (var (slot, file) in before)
+        {
+            if (slot.Storage is { Value: { } record } storage && !slot.ToFile(record).AsSpan().SequenceEqual(file))
+            {
+                storage.Value = slot.Parse(file);
+            }
+        }
+
+        HostLog.Warning("An action stopped half-way; none of its changes were kept.");
+        State.isActionAbandoned = true;
+        Tell(isSaved: false);
+    }
+
     private static byte[] Pack(List<(StorageSlot Slot, object Record)> files)
     {
         using var pack = BackupPack.Write(files.Select(static file => (file.Slot.Name, file.Slot.ToFile(file.Record))));
@@ -210,6 +248,11 @@ public static partial class UserDataManager
 
     private static void Tell(bool isSaved)
     {
+        if (isSaved)
+        {
+            State.isActionAbandoned = false;
+        }
+
         var wasFailing = State.isSaveFailing;
         State.isSaveFailing = !isSaved;
         if (!isSaved && !wasFailing)

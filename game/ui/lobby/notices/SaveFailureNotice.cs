@@ -7,6 +7,8 @@ internal static class SaveFailureNotice
 {
     public const string TitleKey = "Common_SaveFailed_Title";
     public const string MessageKey = "Common_SaveFailed_Desc";
+    public const string AbandonedTitleKey = "Common_ActionFailed_Title";
+    public const string AbandonedMessageKey = "Common_ActionFailed_Desc";
 
     [SuppressMessage("CodeQuality", "IDE0051", Justification = "The host runs it through its attribute.")]
     [StartupHook(StartupPhase.BeforeFirstScene)]
@@ -27,8 +29,9 @@ internal static class SaveFailureNotice
                 return;
             }
 
-            var message = LocalizationManager.Instance.GetLocalization(MessageKey);
-            dialog.ShowText(TitleKey, message, "Common_Confirm", cancel: null);
+            var isAbandoned = UserDataManager.IsActionAbandoned;
+            var message = LocalizationManager.Instance.GetLocalization(isAbandoned ? AbandonedMessageKey : MessageKey);
+            dialog.ShowText(isAbandoned ? AbandonedTitleKey : TitleKey, message, "Common_Confirm", cancel: null);
             do
             {
                 await MainLoop.NextFrame();

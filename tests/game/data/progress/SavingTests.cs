@@ -73,6 +73,43 @@ public sealed class SavingTests : ProgressFixture
         Assert.Equal(2, told);
     }
 
+    /// <summary>Its first change once landed as if whole, and stayed in memory for the next save to write.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnActionThatThrowsHalfWayLandsNothingAndLeavesNothingForTheNextSave(bool isCaughtByAnOuterAction)
+    {
+        var (files, before) = (ReadSaveFiles(), Progress);
+        void Throw() => Commit(() =>
+        {
+            UseResoucre(new ResourceData { itemId = Gold, itemValue = Price });
+            throw new InvalidOperationException("Half-way");
+        });
+
+        if (isCaughtByAnOuterAction)
+        {
+            Commit(() =>
+            {
+                LevelUpBike(FirstBike);
+                Assert.Throws<InvalidOperationException>(Throw);
+            });
+        }
+        else
+        {
+            Assert.Throws<InvalidOperationException>(Throw);
+        }
+
+        Assert.Equal(files, ReadSaveFiles());
+        Assert.Equal(before, Progress);
+        Assert.Equal((1, true, true), (told, IsSaveFailing, IsActionAbandoned));
+
+        SaveResources();
+        SaveBikeData();
+        Assert.False(IsSaveFailing);
+        Restart();
+        Assert.Equal(before, Progress);
+    }
+
     [Fact]
     public void ARestoreThatAnEarlierVersionLeftOpenIsFinishedToo()
     {
