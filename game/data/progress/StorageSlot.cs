@@ -19,7 +19,8 @@ internal abstract class StorageSlot(string name)
 
     /// <summary>
     /// The last load found no record in the file, or one that the file's own checksum disowns, or, where every finished load
-    /// leaves a record, an empty file or a blank record. Whatever bytes there were have been kept aside first.
+    /// leaves a record, an empty file or a blank record. Whatever bytes there were have been kept aside first, and the slot
+    /// holds an empty record: what the player goes on with is what was told.
     /// </summary>
     public bool IsUnreadable { get; private set; }
 
@@ -50,7 +51,7 @@ internal abstract class StorageSlot(string name)
         var isRecordOwed = IsAlwaysWritten && !GameDataManager.Instance.IsFirst;
         IsUnreadable = loaded == ErrorCode.EmptyValue
             ? isRecordOwed
-            : storage.Value is not { } record || !IsWhole(file) || (isRecordOwed && IsBlank(record));
+            : storage.Value is not { } record || !IsWhole(file, record) || (isRecordOwed && IsBlank(record));
         if (IsUnreadable && file.Length > 0)
         {
             SetAside(storage, file);
@@ -58,16 +59,23 @@ internal abstract class StorageSlot(string name)
     }
 
     /// <summary>
-    /// False when the file's header names a checksum that its JSON does not have: it was cut, or something else was written
-    /// over it, and what parses from it is not the record that was saved. Files without a header, or encrypted ones, carry
-    /// nothing to test here.
+    /// False when the file's header names a checksum that its JSON does not have, and the JSON is not what this game writes for
+    /// the record read from it: something else was written over it, and what parses from it is not the record that was saved.
+    /// JSON in the game's own form is taken whatever the checksum line says, since that line alone is then what is off, and
+    /// the next save writes it anew. Files without a header, or encrypted ones, carry nothing to test here.
     /// </summary>
-    private static bool IsWhole(byte[] file)
+    private bool IsWhole(byte[] file, object record)
     {
         Metadata header = default;
         var start = Metadata.ReadMetadata(file, ref header);
-        return start < 0 || start >= file.Length || header.Empty || header.Crc == 0 || header.CryptoVersion != PlainCrypto
-            || CrcProvider.GetCrc32c(file.AsSpan(start)) == header.Crc;
+        if (start < 0 || start >= file.Length || header.Empty || header.Crc == 0 || header.CryptoVersion != PlainCrypto
+            || CrcProvider.GetCrc32c(file.AsSpan(start)) == header.Crc)
+        {
+            return true;
+        }
+
+        var own = ToFile(record);
+        return own.AsSpan(Metadata.ReadMetadata(own, ref header)).SequenceEqual(file.AsSpan(start));
     }
 
     private static byte[] ReadAll(Stream stream)
@@ -104,7 +112,10 @@ internal sealed class StorageSlot<T>(string name) : StorageSlot(name) where T : 
     {
         var storage = Acquire();
         Note(storage, storage.Load(checkCrc: false));
-        storage.Value ??= new T();
+        if (IsUnreadable || storage.Value == null)
+        {
+            storage.Value = new T();
+        }
     }
 
     public override byte[] ToFile(object record) => DataStorageService.ToFile((T)record, CryptoSettings.None);

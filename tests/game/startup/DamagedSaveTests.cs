@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using System.Text.RegularExpressions;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Localization;
@@ -154,10 +155,11 @@ public class DamagedSaveTests
     /// vouches for. Each once was taken as it came, a new record for the first two, and written over at start, unasked.
     /// </summary>
     [Theory]
-    [InlineData("empty")]
-    [InlineData("another save file")]
-    [InlineData("other numbers")]
-    public void AFileThatHoldsNoneOfItsRecordIsToldAsDamaged(string damage)
+    [InlineData("empty", "Confirm")]
+    [InlineData("another save file", "Confirm")]
+    [InlineData("other numbers", "Confirm")]
+    [InlineData("other numbers", "Cancel")]
+    public void AFileThatHoldsNoneOfItsRecordIsToldAsDamaged(string damage, string choice)
     {
         using var game = Played();
         var path = DataFolder.File(UserDataManager.STR_RESOURCEDATA);
@@ -174,10 +176,32 @@ public class DamagedSaveTests
         game.SeeText("Save_Damaged_Title");
         Assert.Contains(game.VisibleTexts(), text => text.Contains("could not be read: gold and items."));
         Assert.Equal(damaged, File.ReadAllBytes(path));
-        game.Follow("UI_ConfirmPopup/Confirm");
+        game.Follow($"UI_ConfirmPopup/{choice}");
         game.ReachLobby();
 
+        // Going on without them once went on with the numbers that the dialog had called unreadable, and told them again at
+        // every launch.
+        Assert.Equal((choice == "Confirm" ? Gold : 500, Level, Stage), Progress());
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+    }
+
+    /// <summary>The checksum line alone once had the whole file told as unreadable at every launch, while the game took it all.</summary>
+    [Fact]
+    public void AChecksumLineChangedAloneIsNotToldAndTheNextSaveWritesItAnew()
+    {
+        using var game = Played();
+        var path = DataFolder.File(UserDataManager.STR_RESOURCEDATA);
+        var saved = File.ReadAllText(path);
+        game.Relaunch(() => File.WriteAllText(path, Regex.Replace(saved, "#crc [0-9]+", "#crc 12345")));
+
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
         Assert.Equal((Gold, Level, Stage), Progress());
+        UserDataManager.SaveResources();
+        Assert.Equal(saved, File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".damaged"));
     }
 
     /// <summary>
