@@ -25,6 +25,13 @@ public static partial class UserDataManager
         SeedUser();
         RefreshPlayHistory();
         SeedBike();
+
+        // What the player was told could not be read is written as it now stands, so that no later start tells it again.
+        foreach (var slot in State.Slots.Where(static slot => slot.IsUnreadable))
+        {
+            Save(slot);
+        }
+
         State.isInit = true;
     }
 

@@ -32,6 +32,7 @@ public class DamagedSaveTests
     [InlineData(UserDataManager.STR_RESOURCEDATA, "gold and items", "Confirm", Gold, Level, Stage)]
     [InlineData(UserDataManager.STR_USERDATA, "profile", "Confirm", Gold, Level, Stage)]
     [InlineData(UserDataManager.STR_CHARACTERDATA, "riders", "Cancel", Gold, 1, Stage)]
+    [InlineData(UserDataManager.STR_STAGEDATA, "stages", "Cancel", Gold, Level, Stage)]
     [InlineData(UserDataManager.STR_RESOURCEDATA, "gold and items", "Cancel", 500, Level, Stage)]
     public void ADamagedSaveIsKeptAsideToldAndWrittenOnlyOnceThePlayerChooses(
         string file, string what, string choice, int gold, int level, int stage)
@@ -51,6 +52,9 @@ public class DamagedSaveTests
 
         Assert.Equal((gold, level, stage), Progress());
         Assert.Equal(damaged, File.ReadAllBytes(DataFolder.File(file + ".damaged")));
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
     }
 
     [Fact]
