@@ -78,7 +78,10 @@ public sealed class LobbyScene : Component
         }
     }
 
-    /// <summary>Only shows them: the result screen has already granted them.</summary>
+    /// <summary>
+    /// Only shows them: the result screen has already granted them. They are shown once the emptied list has reached the disk,
+    /// since until then every later start would find them owed and show them again.
+    /// </summary>
     private static void RevealClearRewards()
     {
         var (resources, parts) = (new List<ResourceData>(), new List<PartsData>());
@@ -94,10 +97,9 @@ public sealed class LobbyScene : Component
             }
         }
 
-        if (resources.Count + parts.Count > 0)
+        if (resources.Count + parts.Count > 0 && UserDataManager.ClearStageClearRewards())
         {
             UIManager.Instance.OpenPopup<UI_GetRewardPopup>()?.Show(resources, parts);
-            UserDataManager.ClearStageClearRewards();
         }
     }
 }

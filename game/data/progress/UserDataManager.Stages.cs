@@ -19,10 +19,12 @@ public static partial class UserDataManager
         SaveStageData();
     }
 
-    public static void ClearStageClearRewards()
+    /// <summary>True once the emptied list is on disk; until then a later start would find the rewards still owed.</summary>
+    public static bool ClearStageClearRewards()
     {
         StageDatas.clearRewards.Clear();
         SaveStageData();
+        return !State.unsaved.Contains(State.stageDataStorage);
     }
 
     public static int GetBestScore() => StageDatas.bestScore;

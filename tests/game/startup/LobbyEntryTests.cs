@@ -4,6 +4,7 @@ using Rimfall.Kinds;
 using Rimfall.Progress;
 using Rimfall.Startup;
 using Rimfall.Tables;
+using Rimfall.UI.Lobby;
 
 namespace Rimfall.Tests.Startup;
 
@@ -30,6 +31,34 @@ public class LobbyEntryTests
         game.ReachLobby();
         Assert.Empty(UserDataManager.GetStageClearRewards());
         Assert.Equal((5, parts), (Player.Dia, UserDataManager.GetParts().Count));
+    }
+
+    /// <summary>
+    /// The disk fills after the result screen has saved the grants and the list. The lobby once showed the list, could not
+    /// empty it on disk, and every later start showed it again.
+    /// </summary>
+    [Fact]
+    public void OnAFullDiskTheRewardsWaitUntilTheirListCanBeEmptiedAndAreThenShownOnce()
+    {
+        using var game = Player.Veteran(dia: 5);
+        game.TolerateErrors("Local Save");
+        game.TolerateErrors("could not be written: No space left");
+        UserDataManager.SetStageClearRewards([new ResourceData { itemId = (int)ItemKind.Dia, itemValue = 20 }]);
+        AtomicFile.Replacing = _ => throw new IOException("No space left on device");
+
+        game.Enter(SceneType.LobbyScene);
+        game.SeeText(SaveFailureNotice.TitleKey);
+        var shown = new List<bool> { UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _) };
+        for (var start = 0; start < 2; start++)
+        {
+            game.Relaunch();
+            game.ReachLobby();
+            game.Run(3f);
+            shown.Add(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
+        }
+
+        Assert.Equal([false, true, false], shown);
+        Assert.Equal(5, Player.Dia);
     }
 
     [Fact]
