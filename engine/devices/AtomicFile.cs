@@ -33,7 +33,7 @@ public static class AtomicFile
             Replacing?.Invoke(path);
             File.Move(temporary, path, overwrite: true);
         }
-        catch (IOException) when (File.Exists(temporary))
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException && File.Exists(temporary))
         {
             File.Delete(temporary);
             throw;

@@ -51,14 +51,40 @@ public sealed partial class TitleScene
         }
     }
 
+    /// <summary>
+    /// Reads the save files; one that can be neither used nor moved aside stops the start until the player has mended it, since
+    /// nothing could be saved in its place. The dialog names its path and what to do, and looks again. Null when the player
+    /// quits instead.
+    /// </summary>
+    private static async Task<IReadOnlyList<string>?> ReadSavesOnceUsable()
+    {
+        while (true)
+        {
+            var unreadable = UserDataManager.ReadSaves();
+            if (UserDataManager.BlockedSaves is not [var blocked, ..])
+            {
+                return unreadable;
+            }
+
+            var message = UnreadableSaveTexts.Blocked(blocked, UserDataManager.GetSaveProblem(blocked));
+            if (!await Ask(message, UnreadableSaveTexts.RetryKey, UnreadableSaveTexts.QuitKey, UnreadableSaveTexts.BlockedTitleKey))
+            {
+                App.Quit();
+                return null;
+            }
+        }
+    }
+
     /// <summary>True for the confirm button; the other one, where there is one, goes on with what was read.</summary>
-    private static async Task<bool> Ask(string message, string confirmKey, bool canGoOn = true)
+    private static Task<bool> Ask(string message, string confirmKey, bool canGoOn = true) =>
+        Ask(message, confirmKey, canGoOn ? UnreadableSaveTexts.GoOnKey : null, UnreadableSaveTexts.TitleKey);
+
+    private static async Task<bool> Ask(string message, string confirmKey, string? cancelKey, string titleKey)
     {
         var answer = new TaskCompletionSource<bool>();
         StartupDialog.LiftLoadingScreen();
         UIManager.Instance.OpenPopup<UI_ConfirmPopup>()?.ShowText(
-            UnreadableSaveTexts.TitleKey, message, confirmKey, canGoOn ? UnreadableSaveTexts.GoOnKey : null,
-            () => answer.TrySetResult(true), () => answer.TrySetResult(false));
+            titleKey, message, confirmKey, cancelKey, () => answer.TrySetResult(true), () => answer.TrySetResult(false));
         var isConfirmed = await answer.Task;
 
         // A frame later, so that the dialog has closed and can open again.

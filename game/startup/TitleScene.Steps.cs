@@ -94,7 +94,11 @@ public sealed partial class TitleScene
         isAccountSwitched = AccountSwitch.Settle();
 
         // Nothing is written to a save file before the decisions below are taken.
-        var unreadable = UserDataManager.ReadSaves();
+        if (await ReadSavesOnceUsable() is not { } unreadable)
+        {
+            return false;
+        }
+
         if (unreadable.Count > 0 && !downloadCloudData && !isAccountSwitched)
         {
             await Package.GetPlatformType();

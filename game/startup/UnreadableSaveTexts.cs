@@ -7,25 +7,44 @@ public static class UnreadableSaveTexts
 {
     public const string TitleKey = "Save_Damaged_Title";
     public const string GoOnKey = "Save_Damaged_GoOn";
+    public const string RetryKey = "Save_Damaged_Retry";
+    public const string BlockedTitleKey = "Save_Blocked_Title";
+    public const string QuitKey = "Save_Blocked_Quit";
+
+    /// <summary>What stands in the way of a save file that can be neither used nor moved aside, and where, for the player to mend.</summary>
+    public static string Blocked(string storage, SaveFileProblem problem) => LocalizationManager.Instance.GetLocalization(
+        problem == SaveFileProblem.NotAFile ? "Save_Blocked_NotAFile" : "Save_Blocked_NoPermission", storage, DataFolder.File(storage));
 
     /// <summary>
     /// The storages are named as the player knows them; the backup's time is in UTC. After a restore, those still unreadable
-    /// are ones that the backup does not hold.
+    /// are ones that the backup does not hold. Where one of them could not even be opened, each is named as a file, with why,
+    /// and the folder where they were kept aside.
     /// </summary>
     public static string Message(
-        IEnumerable<string> storages, FirebaseStorageResponseCode status, DateTime backupTime, bool isRestored = false)
+        IReadOnlyCollection<string> storages, FirebaseStorageResponseCode status, DateTime backupTime, bool isRestored = false,
+        Func<string, SaveFileProblem>? problemOf = null)
     {
+        problemOf ??= UserDataManager.GetSaveProblem;
         var localization = LocalizationManager.Instance;
         var what = string.Join(
             localization.GetLocalization("Save_List_Separator"), storages.Select(name => localization.GetLocalization("Save_Part_" + name)));
-        return status switch
+        var kind = storages.All(name => problemOf(name) == SaveFileProblem.Damaged) ? "Save_Damaged_" : "Save_MovedAside_";
+        var way = status switch
         {
             FirebaseStorageResponseCode.OK => localization.GetLocalization(
-                "Save_Damaged_Backup", what, UI_DuplicateAccountPopup.FormatTime(backupTime)),
-            FirebaseStorageResponseCode.NotFound when isRestored => localization.GetLocalization("Save_Damaged_NotBackedUp", what),
-            FirebaseStorageResponseCode.NotFound => localization.GetLocalization("Save_Damaged_NoBackup", what),
-            _ => localization.GetLocalization("Save_Damaged_Offline", what),
+                kind + "Backup", what, UI_DuplicateAccountPopup.FormatTime(backupTime)),
+            FirebaseStorageResponseCode.NotFound when isRestored => localization.GetLocalization(kind + "NotBackedUp", what),
+            FirebaseStorageResponseCode.NotFound => localization.GetLocalization(kind + "NoBackup", what),
+            _ => localization.GetLocalization(kind + "Offline", what),
         };
+        if (kind == "Save_Damaged_")
+        {
+            return way;
+        }
+
+        var files = storages.Select(name => localization.GetLocalization(kind + problemOf(name), name));
+        return string.Join('\n', localization.GetLocalization(kind + "Folder", DataFolder.Path),
+            string.Join(localization.GetLocalization("Save_List_Separator"), files), way);
     }
 
     /// <summary>Restoring, going on where there is nothing to restore, or asking the store again.</summary>
@@ -33,6 +52,6 @@ public static class UnreadableSaveTexts
     {
         FirebaseStorageResponseCode.OK => "Save_Damaged_Restore",
         FirebaseStorageResponseCode.NotFound => GoOnKey,
-        _ => "Save_Damaged_Retry",
+        _ => RetryKey,
     };
 }

@@ -24,6 +24,15 @@ internal abstract class StorageSlot(string name)
     /// </summary>
     public bool IsUnreadable { get; private set; }
 
+    /// <summary>Why the last load found the file unreadable, or could not use it.</summary>
+    public SaveFileProblem Problem { get; private set; }
+
+    /// <summary>
+    /// The file can be neither used nor moved aside, so nothing can be saved in its place until the player mends it; the slot
+    /// holds no record of it.
+    /// </summary>
+    public bool IsBlocked { get; private set; }
+
     /// <summary>The file holds something, which a device that never saved this record would not have.</summary>
     public bool HasContent => Storage?.Stream is { Length: > 0 };
 
@@ -44,6 +53,50 @@ internal abstract class StorageSlot(string name)
 
     /// <summary>The record is what a new one holds: JSON of another kind parses as that, its own members missing.</summary>
     protected abstract bool IsBlank(object record);
+
+    /// <summary>
+    /// Makes sure that the file can be read and replaced before it is loaded. A folder in its place, or a file that the game may
+    /// not open, is moved aside as a damaged one is kept, and the slot stays empty; a file that may be read but not replaced is
+    /// replaced by a copy of itself, which the game may then replace, or else is read and blocked. False when there is nothing
+    /// to load: the file was moved aside, or it is blocked unread.
+    /// </summary>
+    protected bool MakeUsable()
+    {
+        (Problem, IsBlocked) = (SaveFileProblem.Damaged, false);
+        var path = DataFolder.File(Name);
+        if (Storage == null)
+        {
+            if (Directory.Exists(path))
+            {
+                return MoveAside(path, SaveFileProblem.NotAFile);
+            }
+
+            try
+            {
+                Acquire();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return MoveAside(path, SaveFileProblem.NoPermission);
+            }
+        }
+
+        if (Storage is { Stream: { CanWrite: false } stream } storage)
+        {
+            try
+            {
+                storage.ReplaceFile(ReadAll(stream));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Read all the same, so that what it holds is what the game holds, should it go on regardless.
+                HostLog.Warning($"{Name} may be read but not replaced: {error.Message}");
+                (Problem, IsBlocked) = (SaveFileProblem.NoPermission, true);
+            }
+        }
+
+        return true;
+    }
 
     protected void Note(IDataStorage storage, ErrorCode loaded)
     {
@@ -86,6 +139,38 @@ internal abstract class StorageSlot(string name)
         return bytes;
     }
 
+    /// <summary>Moves what stands in the file's place to where a damaged file is kept, replacing an older damaged file.</summary>
+    private bool MoveAside(string path, SaveFileProblem problem)
+    {
+        (Problem, IsUnreadable) = (problem, true);
+        var aside = path + SetAsideExtension;
+        try
+        {
+            if (File.Exists(aside))
+            {
+                File.Delete(aside);
+            }
+
+            if (problem == SaveFileProblem.NotAFile)
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
+            HostLog.Warning($"{Name} could not be opened ({problem}); it has been moved aside as {Name}{SetAsideExtension}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Warning($"{Name} could not be opened ({problem}), nor moved aside: {error.Message}");
+            IsBlocked = true;
+        }
+
+        return false;
+    }
+
     private static void SetAside(IDataStorage storage, byte[] file)
     {
         try
@@ -110,7 +195,12 @@ internal sealed class StorageSlot<T>(string name) : StorageSlot(name) where T : 
 
     public override void Load()
     {
-        var storage = Acquire();
+        if (!MakeUsable())
+        {
+            return;
+        }
+
+        var storage = Storage!;
         Note(storage, storage.Load(checkCrc: false));
         if (IsUnreadable || storage.Value == null)
         {

@@ -20,13 +20,19 @@ public static partial class UserDataManager
 
         // A file that is not there is not made, so that a start that goes no further leaves the folder as it was.
         foreach (var slot in State.Slots.Where(slot => !State.unsaved.Contains(slot)
-            && (slot.Storage != null || File.Exists(Path.Join(DataFolder.Path, slot.Name)))))
+            && (slot.Storage != null || Path.Exists(DataFolder.File(slot.Name)))))
         {
             slot.Load();
         }
 
-        return [.. State.Slots.Where(slot => slot.IsUnreadable && !pending.Contains(slot)).Select(slot => slot.Name)];
+        return [.. State.Slots.Where(slot => slot.IsUnreadable && !slot.IsBlocked && !pending.Contains(slot)).Select(slot => slot.Name)];
     }
+
+    /// <summary>After <see cref="ReadSaves"/>: the save files that can be neither used nor moved aside, which only the player can mend.</summary>
+    public static IReadOnlyList<string> BlockedSaves => [.. State.Slots.Where(static slot => slot.IsBlocked).Select(static slot => slot.Name)];
+
+    /// <summary>After <see cref="ReadSaves"/>: why that save file could not be read.</summary>
+    public static SaveFileProblem GetSaveProblem(string name) => State.Slots.First(slot => slot.Name == name).Problem;
 
     /// <summary>After <see cref="ReadSaves"/>: any save file holds something, so this device has played, whatever its settings say.</summary>
     public static bool HasLocalProgress => State.Slots.Any(slot => slot.HasContent);

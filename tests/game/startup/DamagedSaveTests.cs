@@ -12,10 +12,10 @@ namespace Rimfall.Tests.Startup;
 /// <summary>Save files and settings damaged between two launches of a player some way into the game.</summary>
 public class DamagedSaveTests
 {
-    private const int Gold = 44_220;
+    internal const int Gold = 44_220;
     private const int BackedUpLevel = 16;
-    private const int Level = 18;
-    private const int Stage = 3;
+    internal const int Level = 18;
+    internal const int Stage = 3;
     private const int RunReward = 1_250;
 
     private static readonly string[] SaveFiles =
@@ -265,7 +265,7 @@ public class DamagedSaveTests
     }
 
     /// <summary>A player some way in, backed up with the rider at 16, who has levelled up twice since.</summary>
-    private static GameDriver Played(bool isBackedUp = true)
+    internal static GameDriver Played(bool isBackedUp = true)
     {
         var game = Player.Veteran(dia: 0);
         UserDataManager.AddResources((int)ItemKind.Gold, Gold - UserDataManager.GetItemCount(ItemKind.Gold));
@@ -314,6 +314,6 @@ public class DamagedSaveTests
 
     private static string[] Snapshot() => [.. SaveFiles.Select(name => File.ReadAllText(DataFolder.File(name)))];
 
-    private static (int Gold, int Level, int Stage) Progress() =>
+    internal static (int Gold, int Level, int Stage) Progress() =>
         (UserDataManager.GetItemCount(ItemKind.Gold), UserDataManager.GetCharacterLevel(Rider), UserDataManager.GetLastClearStage());
 }

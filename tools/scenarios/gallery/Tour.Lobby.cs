@@ -86,6 +86,19 @@ public sealed partial class Tour
         Stop("save-failed");
         AtomicFile.Replacing = null;
         CloseAll();
+
+        // An action that breaks off half-way, once saving works again.
+        UserDataManager.SaveResources();
+        try
+        {
+            UserDataManager.Commit(() => throw new InvalidOperationException("Broken off"));
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        Stop("action-failed");
+        CloseAll();
     }
 
     private void SeeShop()
@@ -124,6 +137,26 @@ public sealed partial class Tour
         Visit<UI_ConfirmPopup>("unreadable-save-offline", popup => popup.ShowText(
             UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable, NoAnswer, Clock.UtcNow),
             UnreadableSaveTexts.ConfirmKey(NoAnswer), UnreadableSaveTexts.GoOnKey));
+        foreach (var (name, problem, status) in new[]
+                 {
+                     ("folder", SaveFileProblem.NotAFile, FirebaseStorageResponseCode.OK),
+                     ("no-permission", SaveFileProblem.NoPermission, FirebaseStorageResponseCode.NotFound),
+                 })
+        {
+            Visit<UI_ConfirmPopup>($"unreadable-save-{name}", popup => popup.ShowText(
+                UnreadableSaveTexts.TitleKey,
+                UnreadableSaveTexts.Message(unreadable, status, Clock.UtcNow, problemOf: name =>
+                    name == UserDataManager.STR_RESOURCEDATA ? problem : SaveFileProblem.Damaged),
+                UnreadableSaveTexts.ConfirmKey(status), status == FirebaseStorageResponseCode.OK ? UnreadableSaveTexts.GoOnKey : null));
+        }
+
+        foreach (var (name, problem) in new[] { ("file", SaveFileProblem.NoPermission), ("folder", SaveFileProblem.NotAFile) })
+        {
+            Visit<UI_ConfirmPopup>($"blocked-save-{name}", popup => popup.ShowText(
+                UnreadableSaveTexts.BlockedTitleKey, UnreadableSaveTexts.Blocked(UserDataManager.STR_PLAYHISTORYDATA, problem),
+                UnreadableSaveTexts.RetryKey, UnreadableSaveTexts.QuitKey));
+        }
+
         Visit<UI_ConfirmPopup>("unreadable-save-not-backed-up", popup => popup.ShowText(
             UnreadableSaveTexts.TitleKey,
             UnreadableSaveTexts.Message([UserDataManager.STR_BIKEDATA], FirebaseStorageResponseCode.NotFound, Clock.UtcNow, isRestored: true),

@@ -51,7 +51,8 @@ public class DataStorage<TValue> : IDataStorage<TValue>, IDataStorage
 
     public ErrorCode Save()
     {
-        if (_stream is not { CanWrite: true })
+        // A save that replaces the file whole needs no right to write the one open, only to replace it.
+        if (_stream == null || (_writesInPlace && !_stream.CanWrite))
         {
             return ErrorCode.Closed_Stream;
         }
@@ -168,8 +169,18 @@ public class DataStorage<TValue> : IDataStorage<TValue>, IDataStorage
         return $"{folder}/{(string.IsNullOrWhiteSpace(name) ? typeof(TValue).Name + DefaultExtension : name)}";
     }
 
-    private static FileStream Open(string path) =>
-        new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+    /// <summary>A file that may be read but not written is opened to be read; whether it may be replaced shows at the save.</summary>
+    private static FileStream Open(string path)
+    {
+        try
+        {
+            return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            return new(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        }
+    }
 
     private ErrorCode TestChecksum()
     {

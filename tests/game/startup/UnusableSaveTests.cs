@@ -1,0 +1,135 @@
+using Rimfall.Foundation;
+using Rimfall.Kinds;
+using Rimfall.Progress;
+using Rimfall.Startup;
+using static Rimfall.Tests.Startup.DamagedSaveTests;
+
+namespace Rimfall.Tests.Startup;
+
+/// <summary>
+/// Save files that the game may not open or replace, in place of a player's some way in. Each once ended every launch in the
+/// dialog that the game could not start.
+/// </summary>
+public class UnusableSaveTests
+{
+    private static string Items => DataFolder.File(UserDataManager.STR_RESOURCEDATA);
+
+    private static string Message => UIManager.Instance.GetPopup<UI_ConfirmPopup>()!.Message;
+
+    /// <summary>The folder is kept whole where a damaged file is kept, and the player is offered the backup or going on.</summary>
+    [Theory]
+    [InlineData(UserDataManager.STR_RESOURCEDATA, "Confirm", Gold)]
+    [InlineData(UserDataManager.STR_USERDATA, "Confirm", Gold)]
+    [InlineData(UserDataManager.STR_RESOURCEDATA, "Cancel", 500)]
+    public void AFolderInPlaceOfASaveFileIsMovedAsideAndToldAsADamagedFile(string file, string choice, int gold)
+    {
+        using var game = Played();
+        var path = DataFolder.File(file);
+        game.Relaunch(() =>
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Join(path, "kept"), "what it held");
+        });
+
+        game.SeeText(UnreadableSaveTexts.TitleKey);
+        Assert.StartsWith($"Kept aside in {DataFolder.Path} as NAME.damaged:\n{file} (a folder, not a file)\n", Message);
+        game.Follow($"UI_ConfirmPopup/{choice}");
+        game.ReachLobby();
+
+        Assert.Equal((gold, Level, Stage), DamagedSaveTests.Progress());
+        Assert.Equal("what it held", File.ReadAllText(Path.Join(path + ".damaged", "kept")));
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+    }
+
+    /// <summary>
+    /// A locked file can be read, but nothing can be saved in its place, nor can it be moved aside; a locked folder neither.
+    /// The start names the path and waits for it to be mended, and then goes on with nothing lost.
+    /// </summary>
+    [LockableFilesTheory]
+    [InlineData("file", "The game is not allowed to replace the save file ResourceDataList")]
+    [InlineData("folder", "In place of the save file ResourceDataList there is a folder that the game may not move")]
+    public void ASaveFileThatCanBeNeitherUsedNorMovedAsideNamesWhatToMendAndLooksAgain(string what, string told)
+    {
+        using var game = Played();
+        var path = Items;
+        try
+        {
+            game.Relaunch(() =>
+            {
+                if (what == "folder")
+                {
+                    File.Delete(path);
+                    Directory.CreateDirectory(path);
+                }
+
+                Locks.Set(path, isLocked: true);
+            });
+
+            game.SeeText(UnreadableSaveTexts.BlockedTitleKey);
+            Assert.StartsWith(told, Message);
+            Assert.EndsWith("\n" + path, Message);
+            Assert.True(game.CanClick("UI_ConfirmPopup/Cancel"));
+            game.Follow("UI_ConfirmPopup/Confirm");
+            game.SeeText(UnreadableSaveTexts.BlockedTitleKey);
+            Assert.False(File.Exists(path + ".tmp"));
+        }
+        finally
+        {
+            Locks.Set(path, isLocked: false);
+        }
+
+        game.Follow("UI_ConfirmPopup/Confirm");
+        if (what == "folder")
+        {
+            game.SeeText("Save_Damaged_Restore");
+            game.Follow("UI_ConfirmPopup/Confirm");
+        }
+
+        game.ReachLobby();
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        UserDataManager.SaveResources();
+        Assert.False(UserDataManager.IsSaveFailing);
+    }
+
+    [LockableFilesTheory]
+    [InlineData("locked")]
+    public void ALockedDataFolderIsRefusedBeforeAnyScene(string how)
+    {
+        using var game = Played();
+        var folder = DataFolder.Path;
+        try
+        {
+            var refusal = Assert.Throws<DataFolderException>(() => game.Relaunch(() => Locks.Set(folder, isLocked: how == "locked")));
+            Assert.Contains(folder, refusal.Message);
+        }
+        finally
+        {
+            Locks.Set(folder, isLocked: false);
+        }
+
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+    }
+
+    /// <summary>Only its own right to write is missing, which a file replaced whole does not need.</summary>
+    [Fact]
+    public void AReadOnlySaveFileIsReadAndReplacedByTheNextSave()
+    {
+        using var game = Played();
+        var path = Items;
+        game.Relaunch(() => File.SetAttributes(path, FileAttributes.ReadOnly));
+
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        UserDataManager.AddResources((int)ItemKind.Gold, 1);
+        UserDataManager.SaveResources();
+        Assert.False(UserDataManager.IsSaveFailing);
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal((Gold + 1, Level, Stage), DamagedSaveTests.Progress());
+    }
+}
