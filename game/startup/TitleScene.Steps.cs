@@ -127,6 +127,11 @@ public sealed partial class TitleScene
         }
 
         UserDataManager.LoadDatas();
+        foreach (var recovered in UserDataManager.RecoveredSaves)
+        {
+            await Ask(UnreadableSaveTexts.Recovered(recovered), UnreadableSaveTexts.GoOnKey, null, UnreadableSaveTexts.RecoveredTitleKey);
+        }
+
         EventLogManager.SendEvnetog_UserData();
         GameDataManager.Instance.SaveIsFirst();
         AccountSwitch.Finish();

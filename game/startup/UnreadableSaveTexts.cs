@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarvex.Scripting.CloudStorage.Firebase;
 
 namespace Rimfall.Startup;
@@ -10,6 +11,25 @@ public static class UnreadableSaveTexts
     public const string RetryKey = "Save_Damaged_Retry";
     public const string BlockedTitleKey = "Save_Blocked_Title";
     public const string QuitKey = "Save_Blocked_Quit";
+
+    public const string RecoveredTitleKey = "Save_Recovered_Title";
+
+    /// <summary>What came back of a save file cut short, once it is loaded; what came after the cut is lost.</summary>
+    public static string Recovered(string storage)
+    {
+        var localization = LocalizationManager.Instance;
+        var what = localization.GetLocalization("Save_Part_" + storage);
+        var aside = storage + StorageSlot.SetAsideExtension;
+        if (storage != UserDataManager.STR_RESOURCEDATA)
+        {
+            return localization.GetLocalization("Save_Recovered", what, aside);
+        }
+
+        var others = UserDataManager.ItemDatas.Count(item => item.itemId is not ((int)ItemKind.Gold or (int)ItemKind.Dia));
+        return localization.GetLocalization("Save_Recovered_Items", what, aside,
+            UserDataManager.GetItemCount(ItemKind.Gold).ToString("N0", CultureInfo.InvariantCulture),
+            UserDataManager.GetItemCount(ItemKind.Dia).ToString("N0", CultureInfo.InvariantCulture), others);
+    }
 
     /// <summary>What stands in the way of a save file that can be neither used nor moved aside, and where, for the player to mend.</summary>
     public static string Blocked(string storage, SaveFileProblem problem) => LocalizationManager.Instance.GetLocalization(

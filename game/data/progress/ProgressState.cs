@@ -5,15 +5,15 @@ namespace Rimfall.Progress;
 /// <summary>What <see cref="UserDataManager"/> holds while the application runs.</summary>
 internal sealed class ProgressState
 {
-    public readonly StorageSlot<ResourceDataList> itemDataStorage = new(UserDataManager.STR_RESOURCEDATA);
+    public readonly StorageSlot<ResourceDataList> itemDataStorage = new(UserDataManager.STR_RESOURCEDATA) { IsSalvageable = true };
     public readonly StorageSlot<StageData> stageDataStorage = new(UserDataManager.STR_STAGEDATA) { IsAlwaysWritten = false };
-    public readonly StorageSlot<CharacterDataList> characterDataStorage = new(UserDataManager.STR_CHARACTERDATA);
-    public readonly StorageSlot<PartsDataList> partsDataStorage = new(UserDataManager.STR_PARTSDATA);
-    public readonly StorageSlot<MapDataList> mapDataStorage = new(UserDataManager.STR_MAPDATA);
+    public readonly StorageSlot<CharacterDataList> characterDataStorage = new(UserDataManager.STR_CHARACTERDATA) { IsSalvageable = true };
+    public readonly StorageSlot<PartsDataList> partsDataStorage = new(UserDataManager.STR_PARTSDATA) { IsSalvageable = true };
+    public readonly StorageSlot<MapDataList> mapDataStorage = new(UserDataManager.STR_MAPDATA) { IsSalvageable = true };
     public readonly StorageSlot<UserData> userDataStorage = new(UserDataManager.STR_USERDATA);
     public readonly StorageSlot<PlayHistoryDataList> playHistoryDataStorage =
         new(UserDataManager.STR_PLAYHISTORYDATA) { IsAlwaysWritten = false };
-    public readonly StorageSlot<BikeDataList> bikeDataStorage = new(UserDataManager.STR_BIKEDATA);
+    public readonly StorageSlot<BikeDataList> bikeDataStorage = new(UserDataManager.STR_BIKEDATA) { IsSalvageable = true };
 
     public FirebaseStorageService? _service;
     public bool isDownloadAfterLogin;

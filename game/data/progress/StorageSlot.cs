@@ -1,3 +1,6 @@
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Tarvex.Scripting;
 using Tarvex.Scripting.Json.Converters;
 using Tarvex.Scripting.LocalSave;
@@ -11,7 +14,7 @@ internal abstract class StorageSlot(string name)
     public const string SetAsideExtension = ".damaged";
 
     /// <summary>What a file's header says when its JSON is stored as it is.</summary>
-    private const int PlainCrypto = -1;
+    protected const int PlainCrypto = -1;
 
     public string Name => name;
 
@@ -32,6 +35,15 @@ internal abstract class StorageSlot(string name)
     /// holds no record of it.
     /// </summary>
     public bool IsBlocked { get; private set; }
+
+    /// <summary>
+    /// The last load found a record cut short, and kept what read whole before the cut: the slot holds that in place of an
+    /// empty record.
+    /// </summary>
+    public bool IsPartlyRecovered { get; protected set; }
+
+    /// <summary>A list of things owned, of which whatever reads whole before a cut is worth keeping.</summary>
+    public bool IsSalvageable { get; init; }
 
     /// <summary>The file holds something, which a device that never saved this record would not have.</summary>
     public bool HasContent => Storage?.Stream is { Length: > 0 };
@@ -131,7 +143,7 @@ internal abstract class StorageSlot(string name)
         return own.AsSpan(Metadata.ReadMetadata(own, ref header)).SequenceEqual(file.AsSpan(start));
     }
 
-    private static byte[] ReadAll(Stream stream)
+    protected static byte[] ReadAll(Stream stream)
     {
         var bytes = new byte[stream.Length];
         stream.Position = 0;
@@ -200,17 +212,88 @@ internal sealed class StorageSlot<T>(string name) : StorageSlot(name) where T : 
             return;
         }
 
+        // A record that parses is taken whole or not at all; one that does not may have been cut, and what came before is kept.
         var storage = Storage!;
         Note(storage, storage.Load(checkCrc: false));
+        var salvaged = IsSalvageable && IsUnreadable && storage.Value == null ? Salvage(storage.Stream!) : null;
+        IsPartlyRecovered = salvaged != null;
         if (IsUnreadable || storage.Value == null)
         {
-            storage.Value = new T();
+            storage.Value = IsPartlyRecovered ? salvaged : new T();
         }
     }
 
     public override byte[] ToFile(object record) => DataStorageService.ToFile((T)record, CryptoSettings.None);
 
     public override object? Parse(byte[] file) => DataStorageService.Load<T>(new MemoryStream(file), CryptoSettings.None).Value;
+
+    /// <summary>
+    /// What a plain save file cut short still holds: each member of the record, and each element of a list member, that reads
+    /// whole before the cut. A number or a text that the cut may have shortened is in doubt, and dropped. Null unless an
+    /// element of a list came back: flags alone would only pass for a record that holds nothing.
+    /// </summary>
+    private static T? Salvage(Stream stream)
+    {
+        var file = ReadAll(stream);
+        Metadata header = default;
+        var start = Math.Max(0, Metadata.ReadMetadata(file, ref header));
+        if (!header.Empty && header.CryptoVersion != PlainCrypto)
+        {
+            return null;
+        }
+
+        var found = new JObject();
+        using var reader = new JsonTextReader(new StringReader(Encoding.UTF8.GetString(file, start, file.Length - start)));
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            {
+                return null;
+            }
+
+            var hasToken = reader.Read();
+            while (hasToken && reader.TokenType == JsonToken.PropertyName && reader.Value is string name && reader.Read())
+            {
+                if (reader.TokenType == JsonToken.StartArray)
+                {
+                    // A list cut short keeps the elements before the cut.
+                    var list = new JArray();
+                    found[name] = list;
+                    while (reader.Read() && reader.TokenType is JsonToken.StartObject or JsonToken.StartArray)
+                    {
+                        list.Add(JToken.ReadFrom(reader));
+                    }
+
+                    hasToken = reader.TokenType == JsonToken.EndArray && reader.Read();
+                }
+                else
+                {
+                    // A scalar is whole only if something follows it.
+                    var value = JToken.ReadFrom(reader);
+                    hasToken = reader.Read();
+                    if (value.Type is JTokenType.Object || (hasToken && reader.TokenType is JsonToken.PropertyName or JsonToken.EndObject))
+                    {
+                        found[name] = value;
+                    }
+                }
+            }
+        }
+        catch (JsonReaderException)
+        {
+            // The cut: what came before it stands.
+        }
+
+        try
+        {
+            return found.Properties().Any(static member => member.Value is JArray { Count: > 0 })
+                ? found.ToObject<T>(JsonSerializer.Create(TarvexJsonConverter.Settings))
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     protected override bool IsBlank(object record) => TarvexJsonConverter.Serialize(record) == TarvexJsonConverter.Serialize(new T());
 }

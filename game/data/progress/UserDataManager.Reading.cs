@@ -31,6 +31,13 @@ public static partial class UserDataManager
     /// <summary>After <see cref="ReadSaves"/>: the save files that can be neither used nor moved aside, which only the player can mend.</summary>
     public static IReadOnlyList<string> BlockedSaves => [.. State.Slots.Where(static slot => slot.IsBlocked).Select(static slot => slot.Name)];
 
+    /// <summary>
+    /// After a load: the save files that were cut short, of which the records before the cut came back and are what the game
+    /// goes on with.
+    /// </summary>
+    public static IReadOnlyList<string> RecoveredSaves =>
+        [.. State.Slots.Where(static slot => slot.IsPartlyRecovered).Select(static slot => slot.Name)];
+
     /// <summary>After <see cref="ReadSaves"/>: why that save file could not be read.</summary>
     public static SaveFileProblem GetSaveProblem(string name) => State.Slots.First(slot => slot.Name == name).Problem;
 

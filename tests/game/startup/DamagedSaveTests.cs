@@ -66,10 +66,46 @@ public class DamagedSaveTests
         game.SeeText("Save_Damaged_Title");
         Assert.Contains(game.VisibleTexts(), text => text.Contains("There is no cloud backup"));
         Assert.False(game.CanClick("UI_ConfirmPopup/Cancel"));
+        var parts = UserDataManager.PartsDatas.Count;
+        game.Follow("UI_ConfirmPopup/Confirm");
+
+        // Half the parts file still held some of them, which come back, and the player is told so.
+        game.SeeText(UnreadableSaveTexts.RecoveredTitleKey);
+        Assert.StartsWith("The file of your parts was cut short.", UIManager.Instance.GetPopup<UI_ConfirmPopup>()!.Message);
         game.Follow("UI_ConfirmPopup/Confirm");
         game.ReachLobby();
 
         Assert.Equal((Gold, Level, Stage), Progress());
+        Assert.InRange(UserDataManager.PartsDatas.Count, 1, parts);
+    }
+
+    /// <summary>Without a backup, a cut file once lost every coin and item, though it still held most of them.</summary>
+    [Fact]
+    public void ACutItemFileWithoutABackupGivesBackWhatReadWholeAndSaysSo()
+    {
+        using var game = Played(isBackedUp: false);
+        foreach (var (item, amount) in new[] { (ItemKind.Dia, 30), (ItemKind.Frame_Scroll, 4), (ItemKind.Fender_Scroll, 5), (ItemKind.Tire_Scroll, 6) })
+        {
+            UserDataManager.AddResources((int)item, amount);
+        }
+
+        UserDataManager.SaveResources();
+        var (damaged, _) = DamageAndRelaunch(game, UserDataManager.STR_RESOURCEDATA);
+
+        game.SeeText("Save_Damaged_Title");
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.SeeText(UnreadableSaveTexts.RecoveredTitleKey);
+        var message = UIManager.Instance.GetPopup<UI_ConfirmPopup>()!.Message;
+        Assert.Contains("before the cut has come back: 44,220 gold, 30 star shards and 0 other items.", message);
+        Assert.Contains("ResourceDataList.damaged", message);
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.ReachLobby();
+
+        Assert.Equal((Gold, Level, Stage), Progress());
+        Assert.Equal(damaged, File.ReadAllBytes(DataFolder.File(UserDataManager.STR_RESOURCEDATA + ".damaged")));
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
     }
 
     /// <summary>The server refuses; the game is killed at the dialog; the server comes back, and so does the gold.</summary>

@@ -157,6 +157,12 @@ public sealed partial class Tour
                 UnreadableSaveTexts.RetryKey, UnreadableSaveTexts.QuitKey));
         }
 
+        foreach (var name in new[] { UserDataManager.STR_RESOURCEDATA, UserDataManager.STR_PARTSDATA })
+        {
+            Visit<UI_ConfirmPopup>($"recovered-{name}", popup => popup.ShowText(
+                UnreadableSaveTexts.RecoveredTitleKey, UnreadableSaveTexts.Recovered(name), UnreadableSaveTexts.GoOnKey, null));
+        }
+
         Visit<UI_ConfirmPopup>("unreadable-save-not-backed-up", popup => popup.ShowText(
             UnreadableSaveTexts.TitleKey,
             UnreadableSaveTexts.Message([UserDataManager.STR_BIKEDATA], FirebaseStorageResponseCode.NotFound, Clock.UtcNow, isRestored: true),

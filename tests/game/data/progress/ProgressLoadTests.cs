@@ -76,6 +76,30 @@ public sealed class ProgressLoadTests : ProgressFixture
         Assert.Equal(0, GetDailyData("ads").count);
     }
 
+    /// <summary>It once lost every item, though it still held most of them.</summary>
+    [Theory]
+    [InlineData("\"itemId\": 201", 0, new[] { Gold, 500, 102, 30 })]
+    [InlineData("\"itemValue\": 30", 14, new[] { Gold, 500 })]
+    public void AnItemFileCutShortGivesBackTheItemsThatReadWholeBeforeTheCut(string near, int offset, int[] back)
+    {
+        AddResources(102, 30);
+        AddResources(201, 4);
+        SaveResources();
+        var path = PathOf(STR_RESOURCEDATA);
+        var text = File.ReadAllText(path);
+        var cut = text[..(text.IndexOf(near, StringComparison.Ordinal) + offset)];
+        App.TolerateErrors("Local Save");
+
+        Restart(() => File.WriteAllText(path, cut));
+
+        Assert.Equal(back, ItemDatas.SelectMany(item => new[] { item.itemId, item.itemValue }));
+        Assert.Equal([STR_RESOURCEDATA], RecoveredSaves);
+        Assert.Equal(cut, File.ReadAllText(path + ".damaged"));
+        Restart();
+        Assert.Equal(back, ItemDatas.SelectMany(item => new[] { item.itemId, item.itemValue }));
+        Assert.Empty(RecoveredSaves);
+    }
+
     private static void AssertSeeded()
     {
         Assert.True(IsInit);
