@@ -14,6 +14,9 @@ public sealed class Atlas : IDisposable
     private const int FramesUntilUnused = 600;
     private const int RefinementsPerFrame = 3;
 
+    // A taller picture would open a shelf as tall in a page, which little else fills.
+    private const int LargestSharedHeight = 512;
+
     /// <summary>
     /// A picture made ahead is kept as long as a ride lasts, shown or not, before it goes the way of unused ones: an effect may
     /// come back long after its first showing. The next ride's drawing ahead ends it sooner (<see cref="ForgetAhead"/>).
@@ -87,7 +90,7 @@ public sealed class Atlas : IDisposable
     internal AtlasRegion Place(int width, int height, Tiling tiling, Action<SKCanvas> draw)
     {
         Rasterised++;
-        if (tiling == Tiling.None && width * height <= LargestSharedArea && Math.Max(width, height) <= LargestSharedSide)
+        if (tiling == Tiling.None && width * height <= LargestSharedArea && width <= LargestSharedSide && height <= LargestSharedHeight)
         {
             return Add(width, height, draw);
         }
@@ -102,7 +105,7 @@ public sealed class Atlas : IDisposable
     /// Runs <paramref name="draw"/> with every sprite that it draws rasterised at the density asked for, before the sprite is
     /// first shown. A resize that is still settling is taken first, since what is made for the old scale would soon be dropped.
     /// What is shown later adds to the pages as it comes, and a page that is made then costs its frame the making of a texture on
-    /// the graphics card, so a fresh page is made now when the newest is half full and the budget allows one more.
+    /// the graphics card, so a fresh page is made now when less than a quarter of the newest is free and the budget allows one more.
     /// </summary>
     internal void Ahead(Action draw)
     {
@@ -123,7 +126,7 @@ public sealed class Atlas : IDisposable
             refinementsLeft = left;
         }
 
-        if (pages is [.., { IsHalfFull: true }] && pages.Count < PageBudget)
+        if (pages is [.., { HasRoomForARide: false }] && pages.Count < PageBudget)
         {
             AddPage();
         }

@@ -14,7 +14,11 @@ internal sealed class AtlasPage
 
     public Texture Texture { get; } = new(Side, Side);
 
-    public bool IsHalfFull => usedHeight > Side / 2;
+    /// <summary>
+    /// Whether a quarter of the page is still free, on shelves or below them: a ride's new sizes and its result's screen take
+    /// far less.
+    /// </summary>
+    public bool HasRoomForARide => Side * Side - shelves.Sum(static shelf => (long)shelf.Height * shelf.Used) >= Side * Side / 4;
 
     public SKRectI? Reserve(int width, int height)
     {
@@ -25,7 +29,7 @@ internal sealed class AtlasPage
             var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
             if (usedHeight + shelfHeight > Side)
             {
-                return null;
+                return LeftOver(width, height);
             }
 
             index = shelves.Count;
@@ -33,6 +37,27 @@ internal sealed class AtlasPage
             usedHeight += shelfHeight;
         }
 
+        return Take(index, width, height);
+    }
+
+    // A full page still has room at the ends of its taller shelves: the shortest that the picture fits takes it.
+    private SKRectI? LeftOver(int width, int height)
+    {
+        var index = -1;
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (shelf.Height >= height && shelf.Used + width <= Side && (index < 0 || shelf.Height < shelves[index].Height))
+            {
+                index = i;
+            }
+        }
+
+        return index < 0 ? null : Take(index, width, height);
+    }
+
+    private SKRectI Take(int index, int width, int height)
+    {
         var found = shelves[index];
         shelves[index] = found with { Used = found.Used + width };
         return SKRectI.Create(found.Used, found.Top, width, height);

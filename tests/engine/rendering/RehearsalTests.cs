@@ -160,7 +160,8 @@ public sealed class RehearsalTests
         var generation = atlas.Generation;
         app.Step();
 
-        Assert.Equal((1, 2), (pages[9], pages[10]));
+        // The fresh page comes once less than a quarter of the newest is free: after 21 squares of the 25 that a page holds.
+        Assert.Equal((1, 2), (pages[19], pages[20]));
         Assert.Equal(4, pages[^1]);
         Assert.Equal(generation, atlas.Generation);
     }
