@@ -28,6 +28,12 @@ internal sealed unsafe class GpuTextures
         }
 
         texture.Changes.Clear();
+        if (texture.IsDrawnOnce && !texture.IsOnCardOnly)
+        {
+            // The card's copy is the one drawn from; a second one here would only double what the picture weighs.
+            texture.KeepOnCardOnly();
+        }
+
         return id;
     }
 
@@ -46,7 +52,7 @@ internal sealed unsafe class GpuTextures
     private static uint Create(Texture texture)
     {
         var tiling = texture.Tiling;
-        var id = Rlgl.LoadTexture(null, texture.Bitmap.Width, texture.Bitmap.Height, Format, 1);
+        var id = Rlgl.LoadTexture(null, (int)texture.Size.X, (int)texture.Size.Y, Format, 1);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, tiling == Tiling.None ? Rlgl.TEXTURE_WRAP_CLAMP : Rlgl.TEXTURE_WRAP_REPEAT);

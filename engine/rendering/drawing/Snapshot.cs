@@ -37,6 +37,11 @@ public static class Snapshot
     private static void Play(SKCanvas canvas, DrawState state, Vertex[] vertices)
     {
         var texture = state.Texture;
+        if (texture.IsOnCardOnly)
+        {
+            throw new InvalidOperationException("A window holds this picture on the graphics card alone: take the window's own picture.");
+        }
+
         using var pixels = texture.Bitmap.PeekPixels();
         using var image = SKImage.FromPixels(pixels);
         using var plain = image.ToShader(

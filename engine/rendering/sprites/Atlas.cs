@@ -95,7 +95,7 @@ public sealed class Atlas : IDisposable
             return Add(width, height, draw);
         }
 
-        var texture = new Texture(width, height, tiling);
+        var texture = new Texture(width, height, tiling, drawnOnce: true);
         loose.Add(texture);
         texture.Changes.Add(SKRectI.Create(width, height));
         return texture.Draw(SKRectI.Create(width, height), draw);

@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 /// A sprite at one density. Filling pixels is what a frame costs without a graphics card, so a raster knows which of its
 /// parts are empty and which need no blending.
 /// </summary>
-internal sealed class Raster(AtlasRegion region)
+internal sealed class Raster
 {
     private const int ColumnWidth = 48;
     private const int ShortestOpaqueRun = 24;
@@ -13,7 +13,18 @@ internal sealed class Raster(AtlasRegion region)
     private Piece[]? pieces;
     private bool? hasOpaqueBottom;
 
-    public AtlasRegion Region { get; } = region;
+    /// <summary>A texture that may lose its pixels to the graphics card is measured at once, while they are here.</summary>
+    public Raster(AtlasRegion region)
+    {
+        Region = region;
+        if (region.Texture.IsDrawnOnce)
+        {
+            _ = Pieces;
+            _ = HasOpaqueBottom;
+        }
+    }
+
+    public AtlasRegion Region { get; }
 
     /// <summary>Rectangles that cover all that shows, the opaque ones first.</summary>
     public Piece[] Pieces => pieces ??= Cut();

@@ -7,13 +7,17 @@ public sealed class Texture : IDisposable
 {
     private readonly nint address;
 
-    internal Texture(int width, int height, Tiling tiling = Tiling.None)
+    /// <param name="drawnOnce">
+    /// Whether the texture is drawn only as it is made: a window then keeps it on the graphics card alone once it has taken it.
+    /// </param>
+    internal Texture(int width, int height, Tiling tiling = Tiling.None, bool drawnOnce = false)
     {
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Bitmap = new SKBitmap(format, SKBitmapAllocFlags.ZeroPixels);
         address = Bitmap.GetPixels();
         Size = new Vector2(width, height);
         Tiling = tiling;
+        IsDrawnOnce = drawnOnce;
     }
 
     public SKBitmap Bitmap { get; }
@@ -27,13 +31,31 @@ public sealed class Texture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Drawn only as it was made, so that once the graphics card has it, its pixels here may go.</summary>
+    public bool IsDrawnOnce { get; }
+
+    /// <summary>Whether its pixels are gone from here, and live only on the graphics card.</summary>
+    public bool IsOnCardOnly { get; private set; }
+
     internal int IdleFrames { get; set; }
 
-    internal unsafe Span<uint> Pixels => IsDisposed ? default : new Span<uint>((void*)address, (int)Size.X * (int)Size.Y);
+    internal unsafe Span<uint> Pixels => IsDisposed || IsOnCardOnly ? default : new Span<uint>((void*)address, (int)Size.X * (int)Size.Y);
 
     public void Dispose()
     {
         IsDisposed = true;
+        Bitmap.Dispose();
+    }
+
+    /// <summary>Lets the pixels go once the graphics card holds them all; the texture still stands for its copy there.</summary>
+    public void KeepOnCardOnly()
+    {
+        if (!IsDrawnOnce || Changes.Count > 0)
+        {
+            throw new InvalidOperationException("Only a texture drawn once, and wholly uploaded, can live on the graphics card alone.");
+        }
+
+        IsOnCardOnly = true;
         Bitmap.Dispose();
     }
 
