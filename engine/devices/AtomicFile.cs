@@ -3,6 +3,8 @@ namespace Engine.Devices;
 /// <summary>Replaces a file so that a crash or a full disk leaves the old content or the new, never a mix.</summary>
 public static class AtomicFile
 {
+    private const UnixFileMode OwnerModes = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     /// <summary>
     /// Asked with the target's path before each replacement of this run. Whatever it throws fails that write, as a full disk or
     /// the end of the process would; the next launch starts without it.
@@ -37,6 +39,24 @@ public static class AtomicFile
         {
             File.Delete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Takes from an existing file whatever its group and others may do, for a file written owner-only that an older build or
+    /// another program left open. Where that is refused, the file stays as it is.
+    /// </summary>
+    public static void KeepToOwner(string path)
+    {
+        if (!OperatingSystem.IsWindows() && File.Exists(path))
+        {
+            try
+            {
+                File.SetUnixFileMode(path, File.GetUnixFileMode(path) & OwnerModes);
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
         }
     }
 

@@ -57,10 +57,11 @@ public static class Device
         public Identity()
         {
             var path = DataFolder.File("device-id");
+            AtomicFile.KeepToOwner(path);
             if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out var id))
             {
                 id = Guid.NewGuid();
-                AtomicFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")));
+                AtomicFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")), ownerOnly: true);
             }
 
             Id = id.ToString("N");

@@ -85,6 +85,7 @@ internal abstract class KeyValueFile(string name)
             return [];
         }
 
+        AtomicFile.KeepToOwner(path);
         try
         {
             using var document = JsonDocument.Parse(Unseal(File.ReadAllBytes(path)));

@@ -60,6 +60,7 @@ public static class ProtectedStore
         private static byte[] LoadKey()
         {
             var path = DataFolder.File("protected.key");
+            AtomicFile.KeepToOwner(path);
             if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeySize } known)
             {
                 return known;

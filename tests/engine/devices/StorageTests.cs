@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Versioning;
 
 namespace Engine.Tests.Devices;
 
@@ -16,6 +17,30 @@ public class StorageTests
             Directory.GetFiles(app.Options.DataFolder), file => File.ReadAllText(file).Contains("open sesame")));
 
         Assert.Equal((id, 0.25f, "open sesame"), (Device.Id, Preferences.GetFloat("volume"), ProtectedStore.Get("token")));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void TheSecretsAndTheDeviceIdAreTheUsersAloneEvenWhereAnOlderBuildLeftThemOpen()
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using var app = new Driver();
+        ProtectedStore.Set("token", "open sesame");
+        _ = Device.Id;
+        string[] files = [DataFolder.File("protected.key"), DataFolder.File("protected.bin"), DataFolder.File("device-id")];
+        Assert.All(files, file => Assert.Equal(OwnerOnly, File.GetUnixFileMode(file)));
+
+        app.Relaunch(() =>
+        {
+            foreach (var file in files)
+            {
+                File.SetUnixFileMode(file, OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            }
+        });
+
+        Assert.Equal("open sesame", ProtectedStore.Get("token"));
+        _ = Device.Id;
+        Assert.All(files, file => Assert.Equal(OwnerOnly, File.GetUnixFileMode(file)));
     }
 
     [Theory]
