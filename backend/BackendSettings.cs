@@ -7,16 +7,34 @@ public sealed record BackendSettings(int GameId)
     public TimeSpan RefreshTokenLifetime { get; init; } = TimeSpan.FromDays(60);
 
     /// <summary>
-    /// A renewal repeated this soon by the same device answers what the first one got: the client may renew twice at once.
-    /// Any other second use ends the chain of renewals.
+    /// A renewal repeated this soon by the same installation (shown by its secret) answers what the first one got: the
+    /// client may renew twice at once. Any other second use ends the chain of renewals.
     /// </summary>
     public TimeSpan RenewalGrace { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>What one account may keep in the object store, all its objects together.</summary>
     public long StoreQuotaBytes { get; init; } = 64L * 1024 * 1024;
 
+    /// <summary>What all accounts may keep in the object store together: the disk is one for all of them.</summary>
+    public long StoreTotalBytes { get; init; } = 1024L * 1024 * 1024;
+
+    /// <summary>A launch makes one account, and a link or a deletion one more: a player never needs this many.</summary>
+    public int NewAccountsPerAddressMinute { get; init; } = 20;
+
+    /// <summary>New accounts a minute from all addresses together.</summary>
+    public int NewAccountsPerMinute { get; init; } = 60;
+
     /// <summary>The client sends at most one event every 100 ms; this is that pace.</summary>
     public int EventsPerDeviceMinute { get; init; } = 600;
+
+    /// <summary>Events a minute from all devices together, however many device ids they carry.</summary>
+    public int EventsPerMinute { get; init; } = 1200;
+
+    /// <summary>
+    /// The audience that the game's own sign-in asks identity tokens for, by platform. A token minted for any other is refused,
+    /// and a platform with none here links nobody.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> IdentityAudiences { get; init; } = new Dictionary<string, string>();
 
     /// <summary>A device id is a GUID, and a key suffix may follow it.</summary>
     public int MaxUuidLength { get; init; } = 128;

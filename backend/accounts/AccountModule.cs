@@ -12,7 +12,7 @@ internal sealed class AccountModule : IBackendModule
 
     public void AddServices(IServiceCollection services) => services
         .AddSingleton<TokenSigner>().AddSingleton<RenewalStore>().AddSingleton<AccountStore>().AddSingleton<AccountService>()
-        .AddSingleton<DescriptionGrants>().AddSingleton<GuestBindings>();
+        .AddSingleton<DescriptionGrants>().AddSingleton<GuestBindings>().AddSingleton<AccountPace>();
 
     public void MapRoutes(IEndpointRouteBuilder routes)
     {

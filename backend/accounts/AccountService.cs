@@ -14,15 +14,21 @@ internal sealed class AccountService(
         var (identity, guestSecret) = platform == Identity.Guest
             ? (new Identity(gameId, platform, uuid), GuestSecretOf(credentials))
             : (await VerifyIdentityAsync(gameId, platform, credentials), null);
-        var (accountId, refreshToken, isNewAccount) = store.LogIn(identity, uuid, guestSecret);
-        var (accessToken, idToken) = IssueTokens(accountId);
+        var address = request.Http.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "";
+        var (accountId, refreshToken, session, isNewAccount) = store.LogIn(identity, uuid, guestSecret, address);
+        var (accessToken, idToken) = IssueTokens(accountId, session);
         return new { accountId, idToken, accessToken, refreshToken, isNewAccount };
     }
 
-    /// <summary>The one request for which an expired access token will do. The refresh token serves once.</summary>
+    /// <summary>
+    /// The one request for which an expired access token will do. The refresh token serves once. The installation's secret
+    /// comes along: it lets the installation repeat a renewal that crossed another, and binds a device whose guest is from
+    /// before the binding.
+    /// </summary>
     public async Task<object?> ReissueAsync(AccountRequest request)
     {
         var uuid = request.Find("uuid") is null ? "" : UuidOf(request);
+        var secret = request.Find("secret");
         if (await signer.VerifyBearerAsync(request.Http, Issuers.Access) is not { Subject: var accountId }
             || (await signer.VerifyAsync(request.Find("accessToken"), Issuers.Access))?.Subject != accountId
             || request.Find("refreshToken") is not { } refreshToken)
@@ -30,9 +36,14 @@ internal sealed class AccountService(
             throw new RefusalException(ResultCode.InvalidToken);
         }
 
-        return renewals.Renew(accountId, refreshToken, uuid, next =>
+        return renewals.Renew(accountId, refreshToken, secret, (next, session) =>
         {
-            var (accessToken, idToken) = IssueTokens(accountId);
+            if (secret != null && uuid.Length > 0)
+            {
+                store.BindRenewed(accountId, uuid, secret);
+            }
+
+            var (accessToken, idToken) = IssueTokens(accountId, session);
             return new { accessToken, refreshToken = next, idToken };
         }) ?? throw new RefusalException(ResultCode.InvalidToken);
     }
@@ -93,8 +104,8 @@ internal sealed class AccountService(
     private static string? GuestSecretOf(string? credentials) =>
         string.IsNullOrEmpty(credentials) ? null : ParseCredentials(credentials).Text("secret");
 
-    private (string Access, string Id) IssueTokens(string accountId) =>
-        (signer.Issue(Issuers.Access, accountId), signer.Issue(Issuers.Id, accountId));
+    private (string Access, string Id) IssueTokens(string accountId, Session session) =>
+        (signer.Issue(Issuers.Access, accountId, session: session), signer.Issue(Issuers.Id, accountId, session: session));
 
     /// <summary>Requests of another game are refused before they can make an account.</summary>
     private int GameOf(AccountRequest request) =>
@@ -120,11 +131,11 @@ internal sealed class AccountService(
         }
     }
 
-    /// <summary>Answers the account that the request names, if its bearer is that account's.</summary>
+    /// <summary>Answers the account that the request names, if its bearer is that account's, from a session that lives.</summary>
     private async Task<string> AuthorizeAsync(AccountRequest request) =>
-        await signer.VerifyBearerAsync(request.Http, Issuers.Access) is { IsExpired: false, Subject: var accountId }
+        await signer.VerifyBearerAsync(request.Http, Issuers.Access) is { IsExpired: false, Subject: var accountId } bearer
         && accountId == request["accountId"]
-        && store.Exists(accountId)
+        && renewals.IsLive(accountId, bearer.Session)
             ? accountId
             : throw new RefusalException(ResultCode.InvalidToken);
 
@@ -135,8 +146,10 @@ internal sealed class AccountService(
             throw new RefusalException(ResultCode.NotFoundPlatform);
         }
 
+        // The audience is the game's own, never what the caller says it is.
         var parts = ParseCredentials(credentials);
-        return await signer.VerifyAsync(parts.Text("idToken"), platform, parts.Text("aud")) is { IsExpired: false } token
+        return settings.IdentityAudiences.GetValueOrDefault(platform) is { Length: > 0 } audience
+            && await signer.VerifyAsync(parts.Text("idToken"), platform, audience) is { IsExpired: false } token
             ? new Identity(gameId, platform, token.Subject)
             : throw new RefusalException(ResultCode.InvalidPlatformCredentials);
     }

@@ -3,7 +3,8 @@ using System.Security.Cryptography;
 namespace Rimfall.Backend;
 
 /// <summary>Accounts, the identities that lead to them, the devices they were used on, and their chains of renewals.</summary>
-internal sealed class AccountStore(Database database, TimeProvider time, RenewalStore renewals, GuestBindings guests)
+internal sealed class AccountStore(
+    Database database, TimeProvider time, RenewalStore renewals, GuestBindings guests, ObjectStore objects, AccountPace pace)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, game INTEGER NOT NULL, created TEXT NOT NULL);
@@ -20,13 +21,16 @@ internal sealed class AccountStore(Database database, TimeProvider time, Renewal
 
     private string Now => time.GetUtcNow().UtcDateTime.ToString("O");
 
-    /// <summary>A guest's secret decides which guest identity it is (see <see cref="GuestBindings"/>); other identities come verified.</summary>
-    public (string AccountId, string RefreshToken, bool IsNew) LogIn(Identity identity, string uuid, string? guestSecret) =>
-        database.InTransaction(() =>
+    /// <summary>
+    /// A guest's secret decides which guest identity it is (see <see cref="GuestBindings"/>); other identities come verified.
+    /// A new account counts against the pace of <paramref name="address"/>.
+    /// </summary>
+    public (string AccountId, string RefreshToken, Session Session, bool IsNew) LogIn(
+        Identity identity, string uuid, string? guestSecret, string address) => database.InTransaction(() =>
     {
         if (identity.Platform == Identity.Guest)
         {
-            identity = guests.Admit(identity, guestSecret);
+            identity = guests.Admit(identity, guestSecret, held => HolderOf(held) != null);
         }
 
         var known = HolderOf(identity)?.AccountId;
@@ -37,12 +41,22 @@ internal sealed class AccountStore(Database database, TimeProvider time, Renewal
             known = null;
         }
 
-        var accountId = known ?? Create(identity);
+        var accountId = known ?? Create(identity, address);
         database.Execute("INSERT OR IGNORE INTO devices (uuid, account, created) VALUES ($1, $2, $3)", uuid, accountId, Now);
-        return (accountId, renewals.StartChain(accountId), known == null);
+        var (refreshToken, session) = renewals.StartChain(accountId);
+        return (accountId, refreshToken, session, known == null);
     });
 
-    public bool Exists(string accountId) => GameOf(accountId) != null;
+    /// <summary>A renewal from an installation binds the device to its secret, if the device's guest is this account.</summary>
+    public void BindRenewed(string accountId, string uuid, string secret) => database.InTransaction(() =>
+    {
+        if (GameOf(accountId) is { } game && new Identity(game, Identity.Guest, uuid) is var guest && HolderOf(guest)?.AccountId == accountId)
+        {
+            guests.BindRenewed(guest, secret);
+        }
+
+        return 0;
+    });
 
     public int? GameOf(string accountId) =>
         database.Query<int?>("SELECT game FROM accounts WHERE id = $1", row => row.GetInt32(0), accountId).FirstOrDefault();
@@ -82,10 +96,11 @@ internal sealed class AccountStore(Database database, TimeProvider time, Renewal
         return database.Execute("DELETE FROM identities WHERE account = $1 AND platform = $2", accountId, platform);
     });
 
-    /// <summary>Its chains of renewals end with it.</summary>
+    /// <summary>Its chains of renewals, and so every token of it, end with it, and its objects go with it.</summary>
     public void Delete(string accountId) => database.InTransaction(() =>
     {
         renewals.EndAll(accountId);
+        objects.DeleteOwnedBy(accountId);
         return database.Execute("DELETE FROM accounts WHERE id = $1", accountId);
     });
 
@@ -97,8 +112,9 @@ internal sealed class AccountStore(Database database, TimeProvider time, Renewal
         "SELECT account, linked FROM identities WHERE game = $1 AND platform = $2 AND user = $3",
         row => new Holder(row.GetString(0), row.GetString(1)), identity.GameId, identity.Platform, identity.UserId).FirstOrDefault();
 
-    private string Create(Identity identity)
+    private string Create(Identity identity, string address)
     {
+        pace.Take(address);
         var accountId = RandomNumberGenerator.GetHexString(AccountIdLength, lowercase: true);
         database.Execute("INSERT INTO accounts VALUES ($1, $2, $3)", accountId, identity.GameId, Now);
         Assign(identity, accountId);

@@ -4,19 +4,26 @@ using System.Text;
 namespace Rimfall.Backend;
 
 /// <summary>
-/// Refresh tokens. Each serves one renewal, which gives the next token of its chain; a token used twice ends its chain, as a
-/// stolen one would be. Only hashes are kept.
+/// Sessions and their refresh tokens. Each login starts a chain; each refresh token serves one renewal, which gives the next
+/// token of its chain. A token used twice ends its chain, as a stolen one would be, and with it every token that came from the
+/// chain: access, id, custom and cloud. Cloud tokens rotate the same way. Only hashes of refresh tokens are kept.
 /// </summary>
 internal sealed class RenewalStore(Database database, TimeProvider time, BackendSettings settings)
 {
-    /// <summary>Tokens of the table before chains have no issue time: they count as issued when this server first meets them.</summary>
+    /// <summary>
+    /// Tokens of the table before chains have no issue time: they count as issued when this server first meets them. A chain's
+    /// number is never given again, since the tokens of an ended chain name it.
+    /// </summary>
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS refresh_tokens (
             id INTEGER PRIMARY KEY, hash BLOB NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE);
         CREATE TABLE IF NOT EXISTS renewals (
             id INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
             chain INTEGER NOT NULL, issued INTEGER NOT NULL, used INTEGER);
-        CREATE INDEX IF NOT EXISTS renewals_chain ON renewals (chain)
+        CREATE INDEX IF NOT EXISTS renewals_chain ON renewals (chain);
+        CREATE TABLE IF NOT EXISTS chains (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            cloud INTEGER NOT NULL DEFAULT 0)
         """;
 
     private const int TokenLength = 64;
@@ -28,24 +35,30 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
     private long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>One for each login. Answers its first token.</summary>
-    public string StartChain(string accountId) => database.InTransaction(() =>
+    public (string RefreshToken, Session Session) StartChain(string accountId) => database.InTransaction(() =>
     {
         Upgrade();
-        var token = Insert(accountId, chain: null);
+        database.Execute("INSERT INTO chains (account) VALUES ($1)", accountId);
+        var chain = database.Query("SELECT last_insert_rowid()", row => row.GetInt64(0))[0];
+        var token = Insert(accountId, chain);
         database.Execute(
             """
             DELETE FROM renewals WHERE account = $1
             AND chain NOT IN (SELECT DISTINCT chain FROM renewals WHERE account = $1 ORDER BY chain DESC LIMIT $2)
             """,
             accountId, ChainsPerAccount);
-        return token;
+        database.Execute(
+            "DELETE FROM chains WHERE account = $1 AND NOT EXISTS (SELECT 1 FROM renewals WHERE chain = chains.id)", accountId);
+        return (token, new Session(chain));
     });
 
     /// <summary>
     /// Spends the token and answers what <paramref name="answer"/> makes of the next one; null when the token does not renew.
-    /// The same device asking again within the grace gets the same answer.
+    /// The same installation (by its <paramref name="secret"/>) asking again within the grace gets the same answer; anyone
+    /// else ends the chain.
     /// </summary>
-    public object? Renew(string accountId, string refreshToken, string uuid, Func<string, object> answer) => database.InTransaction(() =>
+    public object? Renew(string accountId, string refreshToken, string? secret, Func<string, Session, object> answer) =>
+        database.InTransaction(() =>
     {
         Upgrade();
         var hash = Hash(refreshToken);
@@ -57,12 +70,12 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
 
         if (used != null)
         {
-            if (_recent.TryGetValue(key, out var repeat) && repeat.Uuid == uuid && now - repeat.At <= settings.RenewalGrace.TotalSeconds)
+            if (_recent.TryGetValue(key, out var repeat) && repeat.IsBy(secret) && now - repeat.At <= settings.RenewalGrace.TotalSeconds)
             {
                 return repeat.Answer;
             }
 
-            database.Execute("DELETE FROM renewals WHERE chain = $1", chain);
+            End(chain);
             return null;
         }
 
@@ -73,30 +86,70 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
         }
 
         database.Execute("UPDATE renewals SET used = $1 WHERE id = $2", now, id);
-        var renewed = answer(Insert(accountId, chain));
-        Remember(key, new Repeat(uuid, now, renewed));
+        var renewed = answer(Insert(accountId, chain), new Session(chain));
+        Remember(key, new Repeat(secret == null ? null : Hash(secret), now, renewed));
         return renewed;
     });
 
-    public void EndAll(string accountId) => database.Execute("DELETE FROM renewals WHERE account = $1", accountId);
+    /// <summary>Whether the session is alive: its chain not ended, and for a cloud token, that chain's latest cloud token.</summary>
+    public bool IsLive(string accountId, Session? session, bool isCloud = false) =>
+        session != null && CloudOf(accountId, session.Chain) is { } cloud && (!isCloud || session.Cloud == cloud);
 
-    private static byte[] Hash(string refreshToken) => SHA256.HashData(Encoding.UTF8.GetBytes(refreshToken));
+    /// <summary>A sign-in to the cloud: the session's cloud tokens so far are spent. Null when the session has ended.</summary>
+    public Session? StartCloud(string accountId, Session? session) => database.InTransaction(() =>
+        session != null && CloudOf(accountId, session.Chain) is { } cloud ? NextCloud(session.Chain, cloud) : null);
+
+    /// <summary>A cloud token serves one renewal. A spent one shown again ends its chain, as a spent refresh token does.</summary>
+    public Session? RenewCloud(string accountId, Session? session) => database.InTransaction(() =>
+    {
+        if (session == null || CloudOf(accountId, session.Chain) is not { } cloud)
+        {
+            return null;
+        }
+
+        if (session.Cloud != cloud)
+        {
+            End(session.Chain);
+            return null;
+        }
+
+        return NextCloud(session.Chain, cloud);
+    });
+
+    public void EndAll(string accountId) => database.InTransaction(() =>
+    {
+        database.Execute("DELETE FROM renewals WHERE account = $1", accountId);
+        return database.Execute("DELETE FROM chains WHERE account = $1", accountId);
+    });
+
+    private static byte[] Hash(string text) => SHA256.HashData(Encoding.UTF8.GetBytes(text));
+
+    private Session NextCloud(long chain, long cloud)
+    {
+        database.Execute("UPDATE chains SET cloud = $1 WHERE id = $2", cloud + 1, chain);
+        return new Session(chain, cloud + 1);
+    }
+
+    /// <summary>The number of the chain's latest cloud token; null once the chain has ended or outlived its last refresh token.</summary>
+    private long? CloudOf(string accountId, long chain) => database.Query<long?>(
+        "SELECT cloud FROM chains WHERE id = $1 AND account = $2 AND EXISTS (SELECT 1 FROM renewals WHERE chain = $1)",
+        row => row.GetInt64(0), chain, accountId).FirstOrDefault();
+
+    private void End(long chain)
+    {
+        database.Execute("DELETE FROM renewals WHERE chain = $1", chain);
+        database.Execute("DELETE FROM chains WHERE id = $1", chain);
+    }
 
     private (long Id, long Chain, long Issued, long? Used)? Find(string accountId, byte[] hash) => database.Query(
         "SELECT id, chain, issued, used FROM renewals WHERE account = $1 AND hash = $2",
         row => ((long, long, long, long?)?)(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.IsDBNull(3) ? null : row.GetInt64(3)),
         accountId, hash).FirstOrDefault();
 
-    /// <summary>A new chain is named after its first token.</summary>
-    private string Insert(string accountId, long? chain)
+    private string Insert(string accountId, long chain)
     {
         var token = RandomNumberGenerator.GetHexString(TokenLength);
-        database.Execute(
-            "INSERT INTO renewals (hash, account, chain, issued) VALUES ($1, $2, coalesce($3, 0), $4)", Hash(token), accountId, chain, Now);
-        if (chain == null)
-        {
-            database.Execute("UPDATE renewals SET chain = id WHERE id = last_insert_rowid()");
-        }
+        database.Execute("INSERT INTO renewals (hash, account, chain, issued) VALUES ($1, $2, $3, $4)", Hash(token), accountId, chain, Now);
 
         // Past its lifetime a token neither renews nor tells of a theft.
         database.Execute("DELETE FROM renewals WHERE issued < $1", Now - (long)settings.RefreshTokenLifetime.TotalSeconds);
@@ -114,7 +167,10 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
         _recent[key] = repeat;
     }
 
-    /// <summary>Each earlier token starts a chain of its own, with negative names so that they never meet the new ones.</summary>
+    /// <summary>
+    /// Each earlier token starts a chain of its own, with negative names so that they never meet the new ones; chains from
+    /// before their own table get their record there, which also keeps their numbers from being given again.
+    /// </summary>
     private void Upgrade()
     {
         if (!_isUpgraded)
@@ -122,9 +178,15 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
             database.Execute(
                 "INSERT OR IGNORE INTO renewals (hash, account, chain, issued) SELECT hash, account, -id, $1 FROM refresh_tokens", Now);
             database.Execute("DELETE FROM refresh_tokens");
+            database.Execute("INSERT OR IGNORE INTO chains (id, account) SELECT DISTINCT chain, account FROM renewals");
             _isUpgraded = true;
         }
     }
 
-    private sealed record Repeat(string Uuid, long At, object Answer);
+    /// <summary>A repeat counts as the first renewal's own only with the same installation secret; without one, never.</summary>
+    private sealed record Repeat(byte[]? SecretHash, long At, object Answer)
+    {
+        public bool IsBy(string? secret) =>
+            SecretHash != null && secret != null && CryptographicOperations.FixedTimeEquals(SecretHash, Hash(secret));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
@@ -15,6 +16,8 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
     private const int LifetimeSeconds = 3600;
     private const string Algorithm = SecurityAlgorithms.HmacSha256;
 
+    private static readonly JsonSerializerOptions ClaimsForm = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+
     private readonly JsonWebTokenHandler _handler = new();
 
     private SymmetricSecurityKey Key => field ??= LoadOrCreateKey();
@@ -23,9 +26,10 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
 
     /// <summary>
     /// The issuer names the token's purpose, so that one kind never passes for another. <paramref name="signedInAt"/> is when
-    /// the sign-in that the token continues was made; it is the issue time for a token that starts one.
+    /// the sign-in that the token continues was made; it is the issue time for a token that starts one. A token of an account
+    /// names the <paramref name="session"/> that it came from, and lives no longer than that.
     /// </summary>
-    public string Issue(string issuer, string subject, string? audience = null, long? signedInAt = null)
+    public string Issue(string issuer, string subject, string? audience = null, long? signedInAt = null, Session? session = null)
     {
         var now = Now;
         audience ??= issuer;
@@ -37,9 +41,11 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
             iat = now,
             exp = now + LifetimeSeconds,
             auth_time = signedInAt ?? now,
+            sid = session?.Chain,
+            cgen = session?.Cloud,
             jti = Guid.NewGuid()
         };
-        return _handler.CreateToken(JsonSerializer.Serialize(claims), new SigningCredentials(Key, Algorithm));
+        return _handler.CreateToken(JsonSerializer.Serialize(claims, ClaimsForm), new SigningCredentials(Key, Algorithm));
     }
 
     /// <summary>Null unless the token was issued here for that purpose. Whether an expired one will do is the caller's decision.</summary>
@@ -54,12 +60,22 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
             ValidateLifetime = false,
         });
         return result is { IsValid: true, SecurityToken: JsonWebToken jwt }
-            ? new VerifiedToken(jwt.Subject, IsExpired: jwt.GetPayloadValue<long>("exp") <= Now, SignedInAt(jwt))
+            ? new VerifiedToken(jwt.Subject, IsExpired: jwt.GetPayloadValue<long>("exp") <= Now, SignedInAt(jwt), SessionOf(jwt))
             : null;
     }
 
-    public Task<VerifiedToken?> VerifyBearerAsync(HttpRequest request, string issuer) =>
-        VerifyAsync(request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null, issuer);
+    /// <summary>The scheme's name is case-insensitive.</summary>
+    public Task<VerifiedToken?> VerifyBearerAsync(HttpRequest request, string issuer) => VerifyAsync(
+        request.Headers.Authorization.ToString().Split(' ') is [var scheme, var token]
+        && scheme.Equals("Bearer", StringComparison.OrdinalIgnoreCase)
+            ? token
+            : null,
+        issuer);
+
+    private static Session? SessionOf(JsonWebToken jwt) =>
+        jwt.TryGetPayloadValue<long>("sid", out var chain)
+            ? new Session(chain, jwt.TryGetPayloadValue<long>("cgen", out var cloud) ? cloud : null)
+            : null;
 
     /// <summary>Tokens issued before the sign-in time was written count from their own issue.</summary>
     private static long SignedInAt(JsonWebToken jwt) =>

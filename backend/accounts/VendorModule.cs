@@ -13,24 +13,26 @@ internal sealed class VendorModule : IBackendModule
     public void MapRoutes(IEndpointRouteBuilder routes)
     {
         var signer = routes.ServiceProvider.GetRequiredService<TokenSigner>();
-        var store = routes.ServiceProvider.GetRequiredService<AccountStore>();
+        var renewals = routes.ServiceProvider.GetRequiredService<RenewalStore>();
         var settings = routes.ServiceProvider.GetRequiredService<BackendSettings>();
         var time = routes.ServiceProvider.GetRequiredService<TimeProvider>();
 
         routes.MapPost("/vendors/identity", Granting(request => Task.FromResult(Identify(request, signer))));
         routes.MapPost("/vendors/cloud-sign-in", Granting(async request =>
-            await signer.VerifyAsync(request.Find("token"), Issuers.Custom) is { IsExpired: false } token ? CloudUser(token) : null));
+            await signer.VerifyAsync(request.Find("token"), Issuers.Custom) is { IsExpired: false } token
+                ? CloudUser(token, renewals.StartCloud(token.Subject, token.Session))
+                : null));
 
-        // A cloud token renews itself however often, but no longer after its sign-in than a refresh token lasts: each renewed
-        // token carries the time of that sign-in on.
+        // A cloud token serves one renewal, as a refresh token does, and none later after its sign-in than a refresh token
+        // lasts: each renewed token carries the time of that sign-in on.
         routes.MapPost("/vendors/cloud-refresh", Granting(async request =>
             await signer.VerifyAsync(request.Find("token"), Issuers.Cloud) is { } token
             && time.GetUtcNow().ToUnixTimeSeconds() - token.SignedInAt <= settings.RefreshTokenLifetime.TotalSeconds
-                ? CloudUser(token, token.SignedInAt)
+                ? CloudUser(token, renewals.RenewCloud(token.Subject, token.Session), token.SignedInAt)
                 : null));
 
-        Grant? CloudUser(VerifiedToken token, long? signedInAt = null) => store.Exists(token.Subject)
-            ? new Grant(token.Subject, signer.Issue(Issuers.Cloud, token.Subject, signedInAt: signedInAt))
+        Grant? CloudUser(VerifiedToken token, Session? session, long? signedInAt = null) => session != null
+            ? new Grant(token.Subject, signer.Issue(Issuers.Cloud, token.Subject, signedInAt: signedInAt, session: session))
             : null;
     }
 

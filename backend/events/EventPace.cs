@@ -1,36 +1,25 @@
 namespace Rimfall.Backend;
 
-/// <summary>Counts each device's events in the current minute. A device is the id that its events carry.</summary>
+/// <summary>Counts events in the current minute, from each device and from all. A device is the id that its events carry.</summary>
 internal sealed class EventPace(TimeProvider time, BackendSettings settings, Warnings warnings)
 {
-    private const int SecondsPerWindow = 60;
     private const int MaxShownLength = 64;
 
-    private readonly Dictionary<string, int> _taken = [];
-    private long _window;
+    private readonly MinutePace _pace = new(time);
 
     public bool TryTake(string device)
     {
-        var window = time.GetUtcNow().ToUnixTimeSeconds() / SecondsPerWindow;
-        lock (_taken)
+        switch (_pace.TryTake(device, settings.EventsPerDeviceMinute, settings.EventsPerMinute))
         {
-            if (window != _window)
-            {
-                _window = window;
-                _taken.Clear();
-            }
-
-            var taken = _taken.GetValueOrDefault(device);
-            if (taken >= settings.EventsPerDeviceMinute)
-            {
+            case PaceRefusal.Source:
                 var shown = device.Length > MaxShownLength ? device[..MaxShownLength] + "..." : device;
-                var limit = settings.EventsPerDeviceMinute;
-                warnings.Once($"events {device}", $"Device \"{shown}\" sent more than {limit} events in a minute.");
+                warnings.Once($"events {device}", $"Device \"{shown}\" sent more than {settings.EventsPerDeviceMinute} events in a minute.");
                 return false;
-            }
-
-            _taken[device] = taken + 1;
-            return true;
+            case PaceRefusal.Overall:
+                warnings.Once("events", $"The collector took {settings.EventsPerMinute} events in a minute and refused the rest.");
+                return false;
+            default:
+                return true;
         }
     }
 }

@@ -12,25 +12,37 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
     /// <summary>About what the times, hashes and keys of one object take beside its name and content.</summary>
     private const int RecordBytes = 128;
 
+    /// <summary>The usage row of the whole store: no account has an empty id.</summary>
+    private const string Everyone = "";
+
+    /// <summary>Each owner's sum, and everyone's, are kept beside the objects, so that an upload costs the same however full the store is.</summary>
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS objects (
             bucket TEXT NOT NULL, name TEXT NOT NULL, created TEXT NOT NULL, updated TEXT NOT NULL,
             md5 TEXT NOT NULL, crc32c TEXT NOT NULL, content BLOB NOT NULL,
-            PRIMARY KEY (bucket, name))
+            PRIMARY KEY (bucket, name));
+        CREATE TABLE IF NOT EXISTS object_usage (owner TEXT PRIMARY KEY, bytes INTEGER NOT NULL)
         """;
 
-    /// <summary>False, and nothing written, when the owner's objects would come to more than the quota with this one.</summary>
-    public bool Put(string bucket, string name, byte[] content, string owner, long quota) => database.InTransaction(() =>
+    private bool _isCounted;
+
+    /// <summary>Nothing is written unless the answer is <see cref="PutResult.Stored"/>.</summary>
+    public PutResult Put(string bucket, string name, byte[] content, string owner, BackendSettings settings) => database.InTransaction(() =>
     {
-        // The pattern also matches names that merely hold the owner's id deeper down, which are another account's.
-        var others = database.Query(
-            "SELECT name, length(content) FROM objects WHERE name GLOB $1 AND NOT (bucket = $2 AND name = $3)",
-            row => (Name: row.GetString(0), Size: row.GetInt64(1)), $"{StoreAccess.Prefix}*/{owner}/*", bucket, name)
-            .Where(stored => StoreAccess.OwnerOf(stored.Name) == owner)
-            .Sum(stored => Charge(stored.Name, stored.Size));
-        if (others + Charge(name, content.Length) > quota)
+        CountOnce();
+        var previous = database.Query(
+            "SELECT length(content) FROM objects WHERE bucket = $1 AND name = $2", row => row.GetInt64(0), bucket, name) is [var size]
+            ? Charge(name, size)
+            : 0;
+        var growth = Charge(name, content.Length) - previous;
+        if (UsageOf(owner) + growth > settings.StoreQuotaBytes)
         {
-            return false;
+            return PutResult.OverQuota;
+        }
+
+        if (growth > 0 && UsageOf(Everyone) + growth > settings.StoreTotalBytes)
+        {
+            return PutResult.StoreFull;
         }
 
         var now = time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
@@ -40,7 +52,26 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
             ON CONFLICT DO UPDATE SET updated = $3, md5 = $4, crc32c = $5, content = $6
             """,
             bucket, name, now, Convert.ToBase64String(MD5.HashData(content)), Crc32C(content), content);
-        return true;
+        AddUsage(owner, growth);
+        AddUsage(Everyone, growth);
+        return PutResult.Stored;
+    });
+
+    /// <summary>Every object of the account, in any bucket, and nothing of another's whose name holds its id further down.</summary>
+    public void DeleteOwnedBy(string owner) => database.InTransaction(() =>
+    {
+        CountOnce();
+        var owned = database.Query(
+            "SELECT bucket, name FROM objects WHERE name GLOB $1",
+            row => (Bucket: row.GetString(0), Name: row.GetString(1)), $"{StoreAccess.Prefix}*/{owner}/*")
+            .Where(stored => StoreAccess.OwnerOf(stored.Name) == owner);
+        foreach (var (bucket, name) in owned)
+        {
+            database.Execute("DELETE FROM objects WHERE bucket = $1 AND name = $2", bucket, name);
+        }
+
+        AddUsage(Everyone, -UsageOf(owner));
+        return database.Execute("DELETE FROM object_usage WHERE owner = $1", owner);
     });
 
     public byte[]? Content(string bucket, string name) => database
@@ -56,6 +87,32 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
             """,
             row => Enumerable.Range(0, row.FieldCount).ToDictionary(row.GetName, row.GetString), bucket, name)
         .SingleOrDefault();
+
+    private long UsageOf(string owner) =>
+        database.Query("SELECT bytes FROM object_usage WHERE owner = $1", row => row.GetInt64(0), owner).FirstOrDefault();
+
+    private void AddUsage(string owner, long bytes) => database.Execute(
+        "INSERT INTO object_usage VALUES ($1, $2) ON CONFLICT DO UPDATE SET bytes = bytes + $2", owner, bytes);
+
+    /// <summary>A store from before the sums is counted once, at its first change.</summary>
+    private void CountOnce()
+    {
+        if (_isCounted || database.Query("SELECT 1 FROM object_usage WHERE owner = $1", row => 1, Everyone) is [_])
+        {
+            _isCounted = true;
+            return;
+        }
+
+        var stored = database.Query(
+            "SELECT name, length(content) FROM objects", row => (Owner: StoreAccess.OwnerOf(row.GetString(0)), Charge: Charge(row.GetString(0), row.GetInt64(1))));
+        foreach (var owner in stored.Where(one => one.Owner != null).GroupBy(one => one.Owner!))
+        {
+            AddUsage(owner.Key, owner.Sum(one => one.Charge));
+        }
+
+        AddUsage(Everyone, stored.Sum(one => one.Charge));
+        _isCounted = true;
+    }
 
     /// <summary>What an object costs of its owner's quota: its name and its record as well, so that tiny objects are not free.</summary>
     private static long Charge(string name, long size) => size + Encoding.UTF8.GetByteCount(name) + RecordBytes;

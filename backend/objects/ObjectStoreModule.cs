@@ -45,9 +45,15 @@ internal sealed class ObjectStoreModule : IBackendModule
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxObjectBytes;
         using var content = new MemoryStream();
         await context.Request.Body.CopyToAsync(content, context.RequestAborted);
-        if (!store.Put(BucketOf(context), name, content.ToArray(), owner, settings.StoreQuotaBytes))
+        var full = store.Put(BucketOf(context), name, content.ToArray(), owner, settings) switch
         {
-            warnings.Once($"quota {owner}", $"An upload of {content.Length} bytes was refused: account {owner} is at its quota.");
+            PutResult.OverQuota => ($"quota {owner}", $"account {owner} is at its quota"),
+            PutResult.StoreFull => ("store", $"the store holds {settings.StoreTotalBytes} bytes"),
+            _ => ((string Cause, string Reason)?)null,
+        };
+        if (full is { } refused)
+        {
+            warnings.Once(refused.Cause, $"An upload of {content.Length} bytes was refused: {refused.Reason}.");
             await Results.StatusCode(StatusCodes.Status413PayloadTooLarge).ExecuteAsync(context);
             return;
         }

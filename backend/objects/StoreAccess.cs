@@ -4,17 +4,17 @@ namespace Rimfall.Backend;
 
 /// <summary>
 /// Who may reach an object: the names are the players' own, "Users/{kind}/{account}/...", and only a live cloud token of
-/// that account reaches them. No other name is served or taken.
+/// that account reaches them: the latest of its session, while the session lives. No other name is served or taken.
 /// </summary>
-internal sealed class StoreAccess(TokenSigner signer, AccountStore accounts, DescriptionGrants grants)
+internal sealed class StoreAccess(TokenSigner signer, RenewalStore renewals, DescriptionGrants grants)
 {
     public const string Prefix = "Users/";
 
     /// <summary>The owner, or null when the answer is the status in <paramref name="refusal"/>: 401 without a live token, else 403.</summary>
     public async Task<(string? Owner, int Refusal)> CheckAsync(HttpRequest request, string name, bool isDescription)
     {
-        if (await signer.VerifyBearerAsync(request, Issuers.Cloud) is not { IsExpired: false, Subject: var caller }
-            || !accounts.Exists(caller))
+        if (await signer.VerifyBearerAsync(request, Issuers.Cloud) is not { IsExpired: false, Subject: var caller } bearer
+            || !renewals.IsLive(caller, bearer.Session, isCloud: true))
         {
             return (null, StatusCodes.Status401Unauthorized);
         }

@@ -7,6 +7,8 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerOnlyFolder = OwnerOnlyFile | UnixFileMode.UserExecute;
 
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
@@ -90,7 +92,7 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
 
     private SqliteConnection OpenOrStartAfresh()
     {
-        CreatePrivateFolder(Path.GetDirectoryName(path)!);
+        MakePrivate(Path.GetDirectoryName(path)!);
         try
         {
             return Open();
@@ -105,6 +107,7 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
 
     private SqliteConnection Open()
     {
+        MakePrivateFiles();
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
@@ -121,7 +124,8 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
         }
     }
 
-    private static void CreatePrivateFolder(string folder)
+    /// <summary>The file holds the key that signs every token: the folder and the files are the user's alone.</summary>
+    private static void MakePrivate(string folder)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -129,7 +133,27 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
         }
         else
         {
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(folder, OwnerOnlyFolder);
+            File.SetUnixFileMode(folder, OwnerOnlyFolder);
+        }
+    }
+
+    /// <summary>SQLite makes its journal files with the mode of the database file, so the file is made first, owner-only.</summary>
+    private void MakePrivateFiles()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        if (!File.Exists(path))
+        {
+            new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnlyFile }).Dispose();
+        }
+
+        foreach (var file in new[] { path, $"{path}-wal", $"{path}-shm" }.Where(File.Exists))
+        {
+            File.SetUnixFileMode(file, OwnerOnlyFile);
         }
     }
 }

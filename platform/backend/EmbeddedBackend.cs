@@ -1,5 +1,7 @@
 using System.Net;
 using Rimfall.Backend;
+using Tarvex.Authentications.TarvexAuth.AuthProvider.SignInWithGoogle;
+using Tarvex.Authentications.TarvexAuth.Define;
 using Tarvex.Config;
 
 namespace Rimfall.Platform;
@@ -13,7 +15,14 @@ public sealed class EmbeddedBackend : IDisposable
     private readonly LoopbackServer _server = BackendServer.Start(
         DataFolder.File(FolderName),
         Clock.Provider,
-        new BackendSettings(TarvexConfig.Game.Id),
+        new BackendSettings(TarvexConfig.Game.Id)
+        {
+            IdentityAudiences = new Dictionary<string, string>
+            {
+                [PlatformTypeConst.SignInWithGoogle] = GoogleSigninSetting.GetOrLoad()?.WebClientId ?? "",
+                [PlatformTypeConst.SignInWithApple] = LocalAppleAuth.Audience,
+            },
+        },
         error => HostLog.Exception(error, "Backend"),
         warning => HostLog.Warning("Backend: " + warning));
 

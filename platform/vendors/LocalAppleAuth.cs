@@ -10,7 +10,8 @@ public sealed class LocalAppleAuth : INativeAppleAuth
     public const int NotAuthorizedYet = 1;
     public const int NoAnswer = 2;
 
-    private const string Audience = "com.tarvex.rimfall";
+    /// <summary>The app's own id, which the backend expects as the audience of an Apple identity token.</summary>
+    public const string Audience = "com.tarvex.rimfall";
 
     private readonly Queue<Action> _callbacks = new();
     private bool _isAuthorized;

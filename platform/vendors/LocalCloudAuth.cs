@@ -15,18 +15,38 @@ public sealed class LocalCloudAuth : ICloudAuth
 
     public void SignOut() => CurrentUser = null;
 
+    /// <summary>
+    /// A cloud token serves one renewal, and the backend takes a spent one for a stolen one: renewals take turns, and one that
+    /// waited behind another answers the token that the other got.
+    /// </summary>
     private sealed class User(VendorGrant grant) : ICloudUser
     {
+        private readonly SemaphoreSlim _renewing = new(1, 1);
+
         public string UserId => grant.UserId;
 
         public async Task<string> GetIdTokenAsync(bool forceRefresh)
         {
-            if (forceRefresh)
+            var seen = grant;
+            if (!forceRefresh)
             {
-                grant = await VendorGrant.RequestAsync("cloud-refresh", new { token = grant.Token });
+                return seen.Token;
             }
 
-            return grant.Token;
+            await _renewing.WaitAsync();
+            try
+            {
+                if (grant == seen)
+                {
+                    grant = await VendorGrant.RequestAsync("cloud-refresh", new { token = seen.Token });
+                }
+
+                return grant.Token;
+            }
+            finally
+            {
+                _renewing.Release();
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarvex.Authentications.TarvexAuth.AuthProvider;
 using Tarvex.Authentications.TarvexAuth.Client.Dto;
 using Tarvex.Authentications.TarvexAuth.Client.Middleware;
 using Tarvex.Authentications.TarvexAuth.Config;
@@ -66,9 +67,15 @@ public sealed class AuthClient
         AnswerOf<DeleteAccountOutputDto>(() =>
             _authorizedWebRequest.DeleteAsync(At(Routes.DeleteAccount), Query((AccountId, accountId)), null, cancel));
 
+    /// <summary>Every renewal carries the installation's secret: the server lets only this installation repeat one.</summary>
     public Task<ReissueOutputDto> ReissueAsync(ReissueInputDto input, CancellationToken cancel = default) =>
-        AnswerOf<ReissueOutputDto>(() =>
-            _authorizedWebRequest.PostAsync(At(Routes.Reissue), input, Session(input.useNextSessionId), cancel));
+        AnswerOf<ReissueOutputDto>(async () =>
+        {
+            // The protected store is the main thread's.
+            await MainLoop.Switch();
+            var signed = input with { secret = SignInWithGuestAuthProvider.Secret };
+            return await _authorizedWebRequest.PostAsync(At(Routes.Reissue), signed, Session(input.useNextSessionId), cancel);
+        });
 
     private static Uri At(string route) => new(route, UriKind.Relative);
 

@@ -16,7 +16,8 @@ public sealed class SignInWithGuestAuthProvider : IAuthProvider
 
     public string PlatformType => PlatformTypeConst.SignInWithGuest;
 
-    private static string Secret => ProtectedStore.SecretOf(SecretKey, SecretBytes);
+    /// <summary>The installation's secret. Renewals carry it too, as what only this installation can show. Main thread only.</summary>
+    public static string Secret => ProtectedStore.SecretOf(SecretKey, SecretBytes);
 
     public async Task<PlatformAuthenticateResult> AuthenticateAsync(IAuthExtraData? extraData, CancellationToken cancellationToken)
     {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using System.Text;
 using Rimfall.Backend;
 
@@ -46,6 +47,35 @@ public sealed class BackendServerTests : IDisposable
         Assert.Equal(200, Send(server.Address, "GET /api/v1/auth/platforms?accountId=a&gameId=41 HTTP/1.1"));
         Assert.Equal(new string('x', 5000), File.ReadAllText(file + ".damaged"));
     }
+
+    /// <summary>Windows has no such modes; its data folder is the user's by its place.</summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_database_and_its_folder_are_the_users_alone_even_where_they_were_not()
+    {
+        const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        using var server = new ServerPeer();
+        string[] files = [server.DatabaseFile, server.DatabaseFile + "-wal", server.DatabaseFile + "-shm"];
+        UnixFileMode[] Modes() => [File.GetUnixFileMode(server.Folder), .. files.Select(File.GetUnixFileMode)];
+        UnixFileMode[] ownerOnly = [UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, .. files.Select(_ => OwnerOnly)];
+
+        server.Restart(whileDown: () => File.SetUnixFileMode(server.Folder, Open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute));
+        server.SignUp("device-a");
+        Assert.Equal(ownerOnly, Modes());
+
+        server.Restart(whileDown: () =>
+        {
+            File.SetUnixFileMode(server.Folder, Open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+            foreach (var file in files.Where(File.Exists))
+            {
+                File.SetUnixFileMode(file, Open);
+            }
+        });
+        server.SignUp("device-b");
+        Assert.Equal(ownerOnly, Modes());
+    }
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private LoopbackServer Start() => BackendServer.Start(_folder.Path, TimeProvider.System, new BackendSettings(41), _errors.Add, _ => { });
 

@@ -54,23 +54,31 @@ public sealed class GuestBindingTests : IDisposable
     }
 
     [Fact]
-    public void An_account_from_before_the_secret_binds_once_at_its_next_login_even_in_an_old_database()
+    public void A_guest_from_before_the_secret_is_bound_by_its_own_renewal_and_a_secret_alone_reaches_an_empty_account()
     {
-        var earlier = _server.SignUp("device-a");
-        Assert.Equal(earlier.AccountId, _server.SignUp("device-a").AccountId);
+        var earlier = _server.SignUp("device-a", Secret);
+        Assert.Equal(200, _server.Upload(ServerPeer.BackupOf(earlier.AccountId), Progress, earlier.CloudToken));
 
         // A database from before the binding has no table for it.
         _server.Restart(whileDown: () => Execute("DROP TABLE guest_bindings"));
-        Assert.Equal(earlier.AccountId, _server.SignUp("device-a", Secret).AccountId);
 
+        // Whoever knows the device id and shows a secret, even the right one, without a token of the account gets an empty one.
+        var attacker = _server.SignUp("device-a", "an attacker's");
+        var unproven = _server.SignUp("device-a", Secret);
+        Assert.DoesNotContain(earlier.AccountId, new[] { attacker.AccountId, unproven.AccountId });
+        Assert.Equal(403, _server.Download(ServerPeer.BackupOf(earlier.AccountId), "media", attacker.CloudToken).Status);
         Assert.Equal(101, _server.GuestLogIn("device-a", "").Code);
-        Assert.NotEqual(earlier.AccountId, _server.SignUp("device-a", "another").AccountId);
-        Assert.Equal(earlier.AccountId, _server.SignUp("device-a", Secret).AccountId);
-        Assert.Equal(2L, Count("SELECT count(*) FROM guest_bindings"));
+
+        // A renewal carries the proof: the installation's refresh token. A renewal of another account binds nothing.
+        Assert.Equal(0, _server.Renew(attacker, uuid: "device-a").Code);
+        Assert.Equal(0, _server.Renew(earlier).Code);
+        var again = _server.SignUp("device-a", Secret);
+        Assert.Equal((earlier.AccountId, (200, "progress")),
+            (again.AccountId, _server.Download(ServerPeer.BackupOf(earlier.AccountId), "media", again.CloudToken)));
+        Assert.Equal(attacker.AccountId, _server.SignUp("device-a", "an attacker's").AccountId);
 
         // Another device is bound to its own secret alone.
         var b = _server.SignUp("device-b", "another");
-        Assert.NotEqual(earlier.AccountId, b.AccountId);
         Assert.NotEqual(b.AccountId, _server.SignUp("device-b", Secret).AccountId);
     }
 
@@ -78,8 +86,6 @@ public sealed class GuestBindingTests : IDisposable
 
     private static (int, bool) NewOf((int Code, JsonElement Result) answer) =>
         (answer.Code, answer.Result.GetProperty("isNewAccount").GetBoolean());
-
-    private long Count(string sql) => (long)Run(sql, command => command.ExecuteScalar())!;
 
     private void Execute(string sql) => Run(sql, command => command.ExecuteNonQuery());
 

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Rimfall.Backend;
@@ -69,12 +70,69 @@ public sealed class LimitTests : IDisposable
         Assert.Equal(200, Post("device-a"));
     }
 
-    private long Count(string sql)
+    [Fact]
+    public void The_store_as_a_whole_holds_no_more_than_its_cap_and_a_deletion_or_a_smaller_object_frees_room()
     {
-        using var database = new SqliteConnection($"Data Source={_server.DatabaseFile};Mode=ReadOnly;Pooling=False");
+        using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId) { StoreQuotaBytes = 2000, StoreTotalBytes = 4000 });
+        var (a, b, c) = (server.SignUp("device-a"), server.SignUp("device-b"), server.SignUp("device-c"));
+        int Put(ServerPeer.Player player, int bytes) => server.Upload(ServerPeer.BackupOf(player.AccountId), new byte[bytes], player.CloudToken);
+
+        Assert.Equal([200, 200, 413, 413], [Put(a, 1500), Put(b, 1500), Put(c, 1500), Put(c, 1500)]);
+        Assert.Equal([200, 200], [Put(a, 200), Put(c, 1500)]);
+        Assert.Equal(413, Put(a, 1500));
+        Assert.Single(server.Warnings, warning => warning.Contains("the store holds", StringComparison.Ordinal));
+
+        // A store from before the sums is counted afresh, and stays as full.
+        server.Restart(whileDown: () => Execute(server, "DROP TABLE object_usage"));
+        var d = server.SignUp("device-d");
+        Assert.Equal(413, Put(d, 1000));
+        Assert.Equal(0, server.Call(HttpMethod.Delete, $"/api/v1/auth/account?accountId={b.AccountId}", bearer: b.AccessToken).Code);
+        Assert.Equal(200, Put(d, 1000));
+        Assert.InRange(server.Count("SELECT sum(length(content)) FROM objects"), 0, 4000);
+    }
+
+    [Fact]
+    public void New_accounts_are_paced_from_one_address_and_from_all_but_logins_to_known_ones_are_not()
+    {
+        using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId) { NewAccountsPerAddressMinute = 3, NewAccountsPerMinute = 5 });
+        var other = IPAddress.Parse("127.0.0.2");
+        int LogIn(string uuid, IPAddress? source = null) => server.Send(HttpMethod.Post, "/api/v2/auth", new
+        {
+            platformCredentials = JsonSerializer.Serialize(new { secret = ServerPeer.SecretOf(uuid) }),
+            platformType = "SIGN_IN_WITH_GUEST",
+            uuid,
+            gameId = ServerPeer.GameId,
+        }, source: source).Status;
+
+        Assert.Equal([200, 200, 200, 429, 200], [LogIn("a1"), LogIn("a2"), LogIn("a3"), LogIn("a4"), LogIn("a1")]);
+        Assert.Equal([200, 200, 429], [LogIn("b1", other), LogIn("b2", other), LogIn("b3", other)]);
+        Assert.Equal((5L, 2), (server.Count("SELECT count(*) FROM accounts"), server.Warnings.Count));
+
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(200, LogIn("a4"));
+    }
+
+    [Fact]
+    public void The_collector_takes_so_many_events_a_minute_from_all_devices_together()
+    {
+        using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId) { EventsPerMinute = 4 });
+        var statuses = Enumerable.Range(0, 6).Select(i => server.Send(HttpMethod.Post, "/", new
+        {
+            data = JsonSerializer.Serialize(new { event_name = "match_end", uuid = $"made-up-{i}" }),
+        }).Status);
+
+        Assert.Equal([200, 200, 200, 200, 429, 429], statuses);
+        Assert.Equal((4L, 1), (server.Count("SELECT count(*) FROM events"), server.Warnings.Count));
+    }
+
+    private static void Execute(ServerPeer server, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={server.DatabaseFile};Pooling=False");
         database.Open();
         using var command = database.CreateCommand();
         command.CommandText = sql;
-        return (long)command.ExecuteScalar()!;
+        command.ExecuteNonQuery();
     }
+
+    private long Count(string sql) => _server.Count(sql);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Tarvex.Tests.Backend;
@@ -30,15 +29,16 @@ public sealed class RenewalTests : IDisposable
     }
 
     [Fact]
-    public void The_same_device_renewing_twice_at_once_gets_one_answer_and_another_device_ends_the_chain()
+    public void The_same_installation_renewing_twice_at_once_gets_one_answer_and_any_other_ends_the_chain()
     {
         var player = _server.SignUp("device-a");
         var first = _server.Renew(player);
-        var twin = _server.Renew(player);
+        var twin = _server.Renew(player, uuid: "device-b");
         Assert.Equal((0, first.Result.ToString()), (twin.Code, twin.Result.ToString()));
 
+        // The device id is no secret: a repeat that shows it without the installation's secret is a thief's.
         var next = first.Result.GetProperty("refreshToken").GetString()!;
-        Assert.Equal(Refused, _server.Renew(player, uuid: "device-b").Code);
+        Assert.Equal(Refused, _server.Renew(player, secret: "a thief's").Code);
         Assert.Equal(Refused, _server.Renew(player, next).Code);
     }
 
@@ -51,24 +51,21 @@ public sealed class RenewalTests : IDisposable
         var player = _server.SignUp("device-a");
         _server.Clock.Advance(TimeSpan.FromDays(days));
         Assert.Equal(code, _server.Renew(player).Code);
+
+        // A login after every token has lapsed starts a chain that no earlier token names.
+        Assert.Equal((0, (string?)null), (_server.Renew(_server.SignUp("device-a")).Code, _server.CloudSignIn(player.AccountId, player.IdToken)));
     }
 
     [Fact]
     public void A_cloud_token_renews_itself_for_as_long_as_a_refresh_token_lasts_after_its_sign_in_and_no_longer()
     {
         var player = _server.SignUp("device-a");
-        string? Refresh(string token)
-        {
-            var (status, body) = _server.Send(HttpMethod.Post, "/vendors/cloud-refresh", new { token });
-            return status == 200 ? JsonDocument.Parse(body).RootElement.GetProperty("token").GetString() : null;
-        }
-
         _server.Clock.Advance(TimeSpan.FromDays(30));
-        var renewed = Refresh(player.CloudToken)!;
+        var renewed = _server.CloudRefresh(player.CloudToken)!;
         _server.Clock.Advance(TimeSpan.FromDays(29));
-        renewed = Refresh(renewed)!;
+        renewed = _server.CloudRefresh(renewed)!;
         _server.Clock.Advance(TimeSpan.FromDays(2));
-        Assert.Equal((null, null), (Refresh(renewed), Refresh(player.CloudToken)));
+        Assert.Null(_server.CloudRefresh(renewed));
     }
 
     [Fact]
@@ -92,13 +89,16 @@ public sealed class RenewalTests : IDisposable
             command.CommandText = """
                 INSERT INTO refresh_tokens (hash, account) SELECT hash, account FROM renewals;
                 DROP TABLE renewals;
+                DROP TABLE chains;
                 """;
             command.ExecuteNonQuery();
         });
 
         var (code, result) = _server.Renew(player);
         Assert.Equal(0, code);
+        var renewed = ServerPeer.Renewed(player, result);
+        Assert.NotNull(_server.CloudSignIn(player.AccountId, renewed.IdToken));
         _server.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(0, _server.Renew(player, result.GetProperty("refreshToken").GetString()).Code);
+        Assert.Equal(0, _server.Renew(renewed).Code);
     }
 }

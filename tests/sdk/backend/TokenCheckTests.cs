@@ -1,3 +1,4 @@
+using Rimfall.Backend;
 using static Tarvex.Tests.Backend.ServerPeer;
 
 namespace Tarvex.Tests.Backend;
@@ -92,6 +93,42 @@ public sealed class TokenCheckTests : IDisposable
 
         Assert.Equal(0, _server.Renew(owner).Code);
         Assert.Empty(_server.Errors);
+    }
+
+    [Fact]
+    public void The_bearer_schemes_name_is_taken_in_any_case()
+    {
+        var player = _server.SignUp("device-a");
+        var name = BackupOf(player.AccountId);
+        foreach (var scheme in new[] { "bearer", "BEARER", "Bearer" })
+        {
+            Assert.Equal(200, _server.Send(HttpMethod.Post, $"/v0/b/{Bucket}/o?uploadType=media&name={Uri.EscapeDataString(name)}", bearer: player.CloudToken, raw: [1], scheme: scheme).Status);
+        }
+
+        Assert.Equal(401, _server.Send(HttpMethod.Get, $"/v0/b/{Bucket}/o/{Uri.EscapeDataString(name)}?alt=json", bearer: player.CloudToken, scheme: "Basic").Status);
+        var unlink = $"/api/v2/auth/platforms?accountId={player.AccountId}&platformType=SIGN_IN_WITH_GOOGLE&gameId={GameId}";
+        Assert.Equal(400, _server.Call(HttpMethod.Delete, unlink, bearer: player.AccessToken, scheme: "bearer").Code);
+    }
+
+    [Theory]
+    [InlineData("SIGN_IN_WITH_GOOGLE", "rimfall-test", 0)]
+    [InlineData("SIGN_IN_WITH_GOOGLE", "another-game", 101)]
+    [InlineData("SIGN_IN_WITH_APPLE", "rimfall-test", 101)]
+    [InlineData("SIGN_IN_WITH_APPLE", "com.rimfall.test", 0)]
+    public void A_sign_in_links_only_with_a_token_for_the_games_own_audience(string platform, string audience, int code)
+    {
+        using var server = new ServerPeer(new BackendSettings(GameId)
+        {
+            IdentityAudiences = new Dictionary<string, string> { ["SIGN_IN_WITH_GOOGLE"] = "rimfall-test", ["SIGN_IN_WITH_APPLE"] = "com.rimfall.test" },
+        });
+        var player = server.SignUp("device-a");
+        var (_, body) = server.Send(HttpMethod.Post, "/vendors/identity", new { platform, audience, secret = "someone" });
+        var idToken = System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("token").GetString();
+
+        // The caller names the audience it likes; the server checks the game's own.
+        var credentials = System.Text.Json.JsonSerializer.Serialize(new { idToken, aud = audience });
+        var link = new { accountId = player.AccountId, newPlatformCredentials = credentials, newPlatformType = platform, gameId = GameId };
+        Assert.Equal(code, server.Call(HttpMethod.Post, "/api/v2/auth/platforms", link, player.AccessToken).Code);
     }
 
     private static string Forged(string token) => token[..^2] + (token[^2] == 'A' ? "BA" : "AA");

@@ -5,8 +5,8 @@ namespace Tarvex.Authentications.TarvexAuth.Client.Dto;
 /// <summary>Logs in, creating the account if the platform identity has none.</summary>
 public sealed record AuthenticateInputDto(string? platformCredentials, string? platformType, string? uuid, int gameId);
 
-/// <summary>Asks for a new token triple.</summary>
-public sealed record ReissueInputDto(bool useNextSessionId, string? accessToken, string? refreshToken, string? uuid);
+/// <summary>Asks for a new token triple. The installation's secret shows that the renewal comes from this installation.</summary>
+public sealed record ReissueInputDto(bool useNextSessionId, string? accessToken, string? refreshToken, string? uuid, string? secret = null);
 
 /// <summary>Links a platform identity to an account.</summary>
 public sealed record AddPlatformInputDto(string? accountId, string? newPlatformCredentials, string? newPlatformType, int gameId);

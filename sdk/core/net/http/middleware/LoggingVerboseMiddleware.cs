@@ -14,6 +14,7 @@ public sealed class LoggingVerboseMiddleware(IVexLogger logger) : IHttpMiddlewar
     private static readonly HashSet<string> Secrets = new(StringComparer.OrdinalIgnoreCase)
     {
         "Authorization", "accessToken", "refreshToken", "idToken", "customToken", "platformCredentials", "newPlatformCredentials",
+        "secret",
     };
 
     private static readonly JsonSerializerSettings Verbatim = new() { DateParseHandling = DateParseHandling.None };

@@ -1,0 +1,119 @@
+using static Tarvex.Tests.Backend.ServerPeer;
+
+namespace Tarvex.Tests.Backend;
+
+/// <summary>A thief with a copy of a player's tokens, against the real server: what the theft got ends once it is seen.</summary>
+public sealed class TheftTests : IDisposable
+{
+    private const int Refused = 100;
+    private static readonly byte[] Progress = "progress"u8.ToArray();
+
+    private readonly ServerPeer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_reused_refresh_token_ends_every_token_of_its_chain_and_the_player_logs_in_again_to_the_same_backup()
+    {
+        var victim = _server.SignUp("device-a");
+        var backup = BackupOf(victim.AccountId);
+        Assert.Equal(200, _server.Upload(backup, Progress, victim.CloudToken));
+
+        // The thief renews first, with the device id and a stolen refresh token, and buys a cloud token with what it got.
+        var (code, result) = _server.Renew(victim, secret: "a thief's");
+        Assert.Equal(0, code);
+        var stolen = Renewed(victim, result);
+        var stolenCloud = _server.CloudSignIn(stolen.AccountId, stolen.IdToken)!;
+        Assert.Equal(200, _server.Download(backup, "media", stolenCloud).Status);
+
+        // The player's own renewal, later, shows the token spent.
+        _server.Clock.Advance(_server.Settings.RenewalGrace + TimeSpan.FromSeconds(1));
+        Assert.Equal(Refused, _server.Renew(victim).Code);
+
+        foreach (var cloud in new[] { victim.CloudToken, stolenCloud })
+        {
+            Assert.Equal([401, 401, 401],
+                [_server.Upload(backup, "overwritten"u8.ToArray(), cloud), _server.Download(backup, "media", cloud).Status,
+                    _server.Download(backup, "json", cloud).Status]);
+            Assert.Null(_server.CloudRefresh(cloud));
+        }
+
+        Assert.Null(_server.CloudSignIn(stolen.AccountId, stolen.IdToken));
+        Assert.Equal(Refused, _server.Renew(stolen).Code);
+        Assert.Equal(401, _server.Send(HttpMethod.Delete, $"/api/v1/auth/account?accountId={victim.AccountId}", bearer: stolen.AccessToken).Status);
+
+        // The installation logs in again by its secret, to its account and backup.
+        var again = _server.SignUp("device-a");
+        Assert.Equal((victim.AccountId, (200, "progress")), (again.AccountId, _server.Download(backup, "media", again.CloudToken)));
+        Assert.Empty(_server.Errors);
+    }
+
+    [Fact]
+    public void A_repeat_within_the_grace_gets_the_first_answer_only_from_the_same_installation()
+    {
+        // The game's own race: two renewals with one token, from this installation.
+        var player = _server.SignUp("device-a");
+        var first = _server.Renew(player);
+        Assert.Equal((0, first.Result.ToString()), (_server.Renew(player).Code, _server.Renew(player).Result.ToString()));
+
+        // A thief repeating it within the grace, with the victim's device id, gets nothing and ends the chain.
+        var victim = _server.SignUp("device-b");
+        var renewed = _server.Renew(victim);
+        Assert.Equal(Refused, _server.Renew(victim, secret: "a thief's").Code);
+        var fresh = Renewed(victim, renewed.Result);
+        Assert.Equal((Refused, (string?)null), (_server.Renew(fresh).Code, _server.CloudSignIn(fresh.AccountId, fresh.IdToken)));
+
+        // Parallel renewals from two installations: whichever comes second ends the chain, so the foreign one keeps nothing.
+        var raced = _server.SignUp("device-c");
+        var foreign = _server.Renew(raced, secret: "a thief's");
+        Assert.Equal((0, Refused), (foreign.Code, _server.Renew(raced).Code));
+        var winnings = Renewed(raced, foreign.Result);
+        Assert.Equal((Refused, (string?)null), (_server.Renew(winnings).Code, _server.CloudSignIn(winnings.AccountId, winnings.IdToken)));
+    }
+
+    [Fact]
+    public void A_cloud_token_serves_one_renewal_and_a_spent_one_ends_the_session()
+    {
+        var player = _server.SignUp("device-a");
+        var backup = BackupOf(player.AccountId);
+        var renewed = _server.CloudRefresh(player.CloudToken)!;
+        Assert.Equal((401, 200), (_server.Upload(backup, Progress, player.CloudToken), _server.Upload(backup, Progress, renewed)));
+
+        // Each renewal spends the token it renews, so an old one renews no more, however long the session lives.
+        var latest = renewed;
+        for (var day = 0; day < 3; day++)
+        {
+            _server.Clock.Advance(TimeSpan.FromDays(1));
+            latest = _server.CloudRefresh(latest)!;
+        }
+
+        Assert.Equal(200, _server.Download(backup, "media", latest).Status);
+        Assert.Null(_server.CloudRefresh(player.CloudToken));
+        Assert.Equal([401, Refused], [_server.Download(backup, "media", latest).Status, _server.Renew(player).Code]);
+
+        var again = _server.SignUp("device-a");
+        Assert.Equal((200, "progress"), _server.Download(backup, "media", again.CloudToken));
+    }
+
+    [Fact]
+    public void A_deleted_account_leaves_no_token_alive_and_no_object_behind()
+    {
+        var (owner, other) = (_server.SignUp("device-a"), _server.SignUp("device-b"));
+        Assert.Equal(200, _server.Upload(BackupOf(owner.AccountId), Progress, owner.CloudToken));
+        Assert.Equal(200, _server.Upload($"Users/Screens/{owner.AccountId}/1.png", Progress, owner.CloudToken));
+        var theirs = $"Users/CustomDataPack/{other.AccountId}/{owner.AccountId}/UserDataPack.dat";
+        Assert.Equal(200, _server.Upload(theirs, Progress, other.CloudToken));
+
+        Assert.Equal(0, _server.Call(HttpMethod.Delete, $"/api/v1/auth/account?accountId={owner.AccountId}", bearer: owner.AccessToken).Code);
+        Assert.Equal(1, _server.Count($"SELECT count(*) FROM objects WHERE name GLOB '*{owner.AccountId}*'"));
+        Assert.Equal((200, "progress"), _server.Download(theirs, "media", other.CloudToken));
+        Assert.Null(_server.CloudSignIn(owner.AccountId, owner.IdToken));
+        Assert.Null(_server.CloudRefresh(owner.CloudToken));
+        Assert.Equal(Refused, _server.Renew(owner).Code);
+
+        // The device's next guest is a fresh account with nothing stored.
+        var next = _server.SignUp("device-a");
+        Assert.NotEqual(owner.AccountId, next.AccountId);
+        Assert.Equal(404, _server.Download(BackupOf(next.AccountId), "media", next.CloudToken).Status);
+    }
+}
