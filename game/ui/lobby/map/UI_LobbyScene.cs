@@ -121,7 +121,7 @@ public sealed class UI_LobbyScene : UI_BasePopup
         settledPose = pose;
         if (ClearingMove() is { } move && move != Vector2.Zero)
         {
-            mapMovement.MoveMapPosition(pose.Position + move, MoveTweenType.Force);
+            mapMovement.Settle(pose.Position + move);
         }
     }
 

@@ -8,6 +8,9 @@ public sealed partial class UI_MapMovement : IDragHandler
     private const float InertiaShare = 0.1f;
     private const float ArrivedDistance = 0.1f;
 
+    /// <summary>Longer than the gap between two notches of a spun wheel or two strokes of a drag: the map is not idle between them.</summary>
+    private const float HandRestSeconds = 0.25f;
+
     [Authored] private float zoomSpeed = 0.1f;
     [Authored] private float panSpeed = 1;
     [Authored] private float inertiaDuration = 0.5f;
@@ -19,6 +22,7 @@ public sealed partial class UI_MapMovement : IDragHandler
     private Vector2 panVelocity;
     private Vector2 currentVelocity;
     private Vector2 smoothTargetPos;
+    private float sinceHand = HandRestSeconds;
 
     /// <summary>The pointer is read each frame. Taking the drag only keeps a pan that began on a node from clicking it.</summary>
     public void OnDrag(PointerEvent e)
@@ -27,6 +31,13 @@ public sealed partial class UI_MapMovement : IDragHandler
 
     protected override void OnFrame()
     {
+        sinceHand += Clock.Delta;
+        if (isSettling && IsTakenInHand())
+        {
+            mapRect.KillTweens();
+            isSettling = false;
+        }
+
         if (touchBlock)
         {
             isPanning = false;
@@ -48,6 +59,9 @@ public sealed partial class UI_MapMovement : IDragHandler
 
         GlideOn();
     }
+
+    private static bool IsTakenInHand() =>
+        Pointer.WentDown || Math.Abs(Pointer.Wheel) > WheelDeadZone || Services.Find<ITouchScreen>() is { Touches.Count: > 0 };
 
     private void ReadMouse()
     {
@@ -103,6 +117,7 @@ public sealed partial class UI_MapMovement : IDragHandler
 
     private void BeginPan(Vector2 point)
     {
+        sinceHand = 0;
         lastInputPosition = point;
         isPanning = true;
         panVelocity = Vector2.Zero;
@@ -110,6 +125,7 @@ public sealed partial class UI_MapMovement : IDragHandler
 
     private void Pan(Vector2 point)
     {
+        sinceHand = 0;
         var moved = point - lastInputPosition;
         panVelocity = Clock.Delta > 0 ? moved / Clock.Delta : Vector2.Zero;
         MoveMapPosition(mapRect.At + moved * panSpeed, MoveTweenType.None);
@@ -131,6 +147,7 @@ public sealed partial class UI_MapMovement : IDragHandler
 
     private void ZoomBy(float step)
     {
+        sinceHand = 0;
         panVelocity = Vector2.Zero;
         ZoomAtPoint(ScreenCentre, Scalar.Clamp(Scale + step, minZoom, maxZoom), isTween: false);
     }
@@ -138,7 +155,7 @@ public sealed partial class UI_MapMovement : IDragHandler
     private void GlideOn()
     {
         var at = mapRect.At;
-        if (isPanning || panVelocity.LengthSquared() < NegligibleSquared || Vector2.Distance(at, smoothTargetPos) < ArrivedDistance)
+        if (isPanning || isSettling || panVelocity.LengthSquared() < NegligibleSquared || Vector2.Distance(at, smoothTargetPos) < ArrivedDistance)
         {
             return;
         }

@@ -20,6 +20,7 @@ public sealed partial class UI_MapMovement : Component
     private float saveMapSize;
     private bool isSave;
     private bool touchBlock;
+    private bool isSettling;
 
     private static Vector2 ScreenCentre => Canvas.ScreenSize / 2;
 
@@ -34,8 +35,12 @@ public sealed partial class UI_MapMovement : Component
 
     public float CurrentZoom => Scale;
 
-    /// <summary>False while a finger or the pointer is down, or a tween moves or scales the map.</summary>
-    public bool IsIdle => !touchBlock && !isPanning && !Pointer.IsHeld && Services.Find<ITouchScreen>() is not { Touches.Count: > 0 };
+    /// <summary>
+    /// False while a finger or the pointer is down, a little while after the player last moved or zoomed the map, and while a
+    /// tween moves or scales it.
+    /// </summary>
+    public bool IsIdle => !touchBlock && !isSettling && !isPanning && sinceHand >= HandRestSeconds && !Pointer.IsHeld
+        && Services.Find<ITouchScreen>() is not { Touches.Count: > 0 };
 
     /// <summary>Whether the map can come to rest at this place at its present scale, inside its bounds.</summary>
     public bool CanRestAt(Vector2 target)
@@ -88,6 +93,20 @@ public sealed partial class UI_MapMovement : Component
         {
             touchBlock = false;
             smoothTargetPos = inner;
+        });
+    }
+
+    /// <summary>
+    /// Glides the map on to a place it chose to rest at. Unlike the other glides it gives way to the player: a press, a touch or
+    /// the wheel stops it where it stands and is taken at once.
+    /// </summary>
+    public void Settle(Vector2 target)
+    {
+        isSettling = true;
+        mapRect.TweenAnchoredMove(target, GlideSeconds).Eased(Ease.InOutQuad).OnComplete(() =>
+        {
+            isSettling = false;
+            smoothTargetPos = target;
         });
     }
 

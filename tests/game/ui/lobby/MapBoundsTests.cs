@@ -93,6 +93,44 @@ public sealed class MapBoundsTests : IDisposable
     }
 
     [Fact]
+    public void TheMapSettlesOnlyOnceThePlayerLetsItAndGivesWayToTheirHand()
+    {
+        using var fresh = LobbyGame.Start();
+        fresh.Tap("Lobby/Ride");
+        fresh.Run(1);
+        var movement = Scenes.Find<UI_MapMovement>()!;
+
+        // A spun wheel: its notches come a few frames apart, and every one of them zooms.
+        var zooms = new List<float> { movement.CurrentZoom };
+        foreach (var _ in Enumerable.Range(0, 5))
+        {
+            fresh.Wheel(-1, new Vector2(960, 540));
+            fresh.Step();
+            fresh.Step();
+            zooms.Add(movement.CurrentZoom);
+        }
+
+        var step = zooms[0] - zooms[1];
+        Assert.True(step > 0, "The wheel does not zoom out.");
+        Assert.Equal(zooms[0] - (5 * step), zooms[^1], 0.001f);
+
+        // A drag begun while the map glides to its rest moves the map as far as the hand.
+        var (zoomed, frames) = (movement.Position, 0);
+        while (movement.Position == zoomed && ++frames < 60)
+        {
+            fresh.Step();
+        }
+
+        Assert.True(movement.Position != zoomed, "The map does not settle here; begin from a place where it does.");
+        fresh.Step();
+        var before = movement.Position;
+        fresh.Drag(new Vector2(960, 540), new Vector2(760, 540));
+        Assert.True(before.X - movement.Position.X >= 190, $"A drag of 200 during the glide moved the map from {before} to {movement.Position}.");
+        fresh.Run(3);
+        AssertAllClear(fresh, "after a drag during the glide");
+    }
+
+    [Fact]
     public void AChosenNodeComesToRestClearOfThePanelAndTheButtonsAndTheHeaderStaysWhole()
     {
         game.Tap("Lobby/Ride");
