@@ -129,9 +129,33 @@ public sealed class UI_LobbyScene : UI_BasePopup
     private Vector2? ClearingMove()
     {
         List<Rect> nodes = [.. mapSlots.Where(static slot => slot.Owner.Active).Select(static slot => slot.ShownBounds())];
-        List<Rect> covers = [.. keepClearOf.Where(static cover => cover.Owner.IsActiveInScene).Select(static cover => MapClearance.ToEdge(cover.WorldBounds))];
+        var covers = RestingCovers();
         var at = mapMovement.Position;
         return MapClearance.LeastMove(nodes, covers, clearance, move => mapMovement.CanRestAt(at + move));
+    }
+
+    /// <summary>
+    /// What stays over the map, where it stands once this page has opened: the page's pop-in scales its buttons for a moment, and
+    /// the view that the map opens with is chosen in that moment. A page rests at its own size.
+    /// </summary>
+    private List<Rect> RestingCovers()
+    {
+        var scaled = new List<(SceneObject Holder, Vector3 Scale)>();
+        foreach (var cover in keepClearOf)
+        {
+            for (var holder = cover.Owner.Parent; holder is not null && holder != Owner; holder = holder.Parent)
+            {
+                if (holder.LocalScale != Vector3.One && !scaled.Exists(entry => entry.Holder == holder))
+                {
+                    scaled.Add((holder, holder.LocalScale));
+                    holder.LocalScale = Vector3.One;
+                }
+            }
+        }
+
+        List<Rect> covers = [.. keepClearOf.Where(static cover => cover.Owner.IsActiveInScene).Select(static cover => MapClearance.ToEdge(cover.WorldBounds))];
+        scaled.ForEach(static entry => entry.Holder.LocalScale = entry.Scale);
+        return covers;
     }
 
     private static bool DrawGarageRedDot() => PartsLevelUp.IsAnyEquippedAffordable();

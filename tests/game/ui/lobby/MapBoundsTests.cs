@@ -56,6 +56,11 @@ public sealed class MapBoundsTests : IDisposable
         {
             fresh.Tap("Lobby/Ride");
             AssertAllClear(fresh, $"in the view that opens on stage {stage}");
+
+            // It glides there in one go: no second glide follows to mend the first.
+            var opened = Scenes.Find<UI_MapMovement>()!.Position;
+            fresh.Run(1);
+            Assert.Equal(opened, Scenes.Find<UI_MapMovement>()!.Position);
             fresh.Tap("UI_LobbyScene/Header/Back");
             UserDataManager.ClearStage(stage);
         }
