@@ -22,11 +22,16 @@ GAME_SHARDS=(
 require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 build Rimfall.slnx
 
-filter="" options=()
+# A hang's limit and dump that the caller gives take the place of these, since `dotnet test` refuses either twice.
+filter="" options=() hang=(--blame-hang-timeout 10m) dump=(--blame-hang-dump-type none)
 while (($# > 0)); do
   case $1 in
     --filter) filter=${2-}; shift $(($# > 1 ? 2 : 1)) ;;
     --filter=*) filter=${1#--filter=}; shift ;;
+    --blame-hang-timeout) hang=("$1" "${2-}"); shift $(($# > 1 ? 2 : 1)) ;;
+    --blame-hang-timeout=*) hang=("$1"); shift ;;
+    --blame-hang-dump-type) dump=("$1" "${2-}"); shift $(($# > 1 ? 2 : 1)) ;;
+    --blame-hang-dump-type=*) dump=("$1"); shift ;;
     *) options+=("$1"); shift ;;
   esac
 done
@@ -82,7 +87,7 @@ run_job() {
   if [[ -n $filter ]]; then
     combined="${combined:+($combined)&}($filter)"
   fi
-  dotnet test "${jobs_project[$i]}" -c Release --no-build --nologo --blame-hang-timeout 10m --blame-hang-dump-type none \
+  dotnet test "${jobs_project[$i]}" -c Release --no-build --nologo "${hang[@]}" "${dump[@]}" \
     --logger trx --results-directory "$results/$name" ${combined:+--filter "$combined"} "${options[@]}" \
     >"$results/$name.log" 2>&1 || status=$?
   echo "$status $((SECONDS - start))" >"$results/$name.status"
@@ -122,8 +127,7 @@ for i in "${!jobs_run[@]}"; do
   ((passed += shard_passed, failed += shard_failed)) || true
 done
 if ((failed == 0 && passed == 0)); then
-  cat "$results"/*.log | grep -i 'filter' | sort -u || true
-  echo "The test run found no tests; that counts as a failure."
+  echo "The test run found no tests${filter:+ that match $filter}; that counts as a failure."
   failed=1
 fi
 
