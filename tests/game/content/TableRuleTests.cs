@@ -10,6 +10,9 @@ public sealed class TableRuleTests : TablesFixture
     private const int BikeLevels = 5;
     private const int PartsDrawBox = 301;
 
+    // A bike level's id is its bike's id times this plus the level; a side goal's is its stage's id times this plus its place.
+    private const int OwnedIdStep = 10;
+
     [Fact]
     public void EveryStageHasWhatItsModeNeeds()
     {
@@ -103,6 +106,28 @@ public sealed class TableRuleTests : TablesFixture
         {
             Assert.True(Tables.TryGetNextGrade(rung.Grade, rung.Upgrade, out var next), $"The merge ladder ends at {rung}.");
             rung = (next.Grade, next.Upgrade);
+        }
+
+        AssertNoComplaints();
+    }
+
+    /// <summary>A copied row that keeps another owner's id, or lists another stage's side goals, shows by its number.</summary>
+    [Fact]
+    public void BikeLevelsAndSideGoalsAreNumberedAfterTheirOwners()
+    {
+        foreach (var level in Center.BikeLevel.Values)
+        {
+            var id = level.BikeId * OwnedIdStep + level.Level;
+            Expect(level.Id == id, level, $"is level {level.Level} of bike {level.BikeId}, so its id should be {id}");
+        }
+
+        foreach (var stage in Center.Stage.Values)
+        {
+            for (var place = 1; place <= stage.Submission.Length; place++)
+            {
+                var id = stage.Id * OwnedIdStep + place;
+                Expect(stage.Submission[place - 1] == id, stage, $"lists side goal {stage.Submission[place - 1]} in place {place}, where {id} belongs");
+            }
         }
 
         AssertNoComplaints();
