@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json.Linq;
 using Rimfall.Progress;
 using Rimfall.Startup;
@@ -76,8 +77,14 @@ public class StartupDialogTests
     public void AWaitLongerThanTheRequestsAllowEndsInTheNoConnectionDialog(string answer)
     {
         using var game = GameDriver.Launch();
+        using var held = new CancellationTokenSource();
+        game.Backend.Answer(Player.ObjectStore, context => Hold(context, held.Token));
+
+        // Frames pass without waiting for the store that never answers, but only while it is held: on a busy machine, frames that
+        // waited for nothing would time out the login, and the retry on the sound server, before the servers' answers.
+        var patience = game.Patience;
+        game.RunUntil(() => TarvexPackageManager.Instance.AccountId.Length > 0);
         game.Patience = TimeSpan.Zero;
-        game.Backend.Answer(Player.ObjectStore, context => Task.Delay(Timeout.Infinite, context.RequestAborted));
         game.RunUntil(() => game.CanClick("Cancel"), within: 60);
         game.SeeText("Common_Registration_NetworkError");
 
@@ -87,9 +94,19 @@ public class StartupDialogTests
         // Asked again, the player retries on a sound server: at the same dialog, or at the failed download that follows.
         game.RunUntil(() => game.CanClick("Confirm"), within: 60);
         game.Backend.BringBack();
+        held.Cancel();
+        game.Patience = patience;
         game.Follow("Confirm");
         game.ReachScene(SceneType.LobbyScene, within: 60);
         Assert.NotEmpty(TarvexPackageManager.Instance.AccountId);
+    }
+
+    /// <summary>Holds a request until the game gives it up or the test lets it go, and then answers as a server out of reach.</summary>
+    private static async Task Hold(HttpContext context, CancellationToken held)
+    {
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, held);
+        await Task.Delay(Timeout.Infinite, either.Token).ContinueWith(static _ => { }, TaskScheduler.Default);
+        context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
     }
 
     private static IEnumerable<string> FunnelSteps(GameDriver game) => game.SentEvents("funnel_insight")
