@@ -6,7 +6,10 @@ namespace Rimfall.UI.Lobby;
 /// </summary>
 internal static class MapClearance
 {
-    /// <summary>No node is moved by more than this to clear it: a longer move would take the view somewhere else.</summary>
+    /// <summary>
+    /// The map is first cleared by a move no longer than this, which leaves the view where it was; only where the nodes stand
+    /// too close for any such move does it go farther.
+    /// </summary>
     public const float FarthestMove = 900;
 
     /// <summary>A cover this near the screen's edge reaches it: the strip between lies under the map's shade.</summary>
@@ -15,8 +18,11 @@ internal static class MapClearance
     /// <summary>How far past an edge a move takes a node, so that it does not rest on the edge itself.</summary>
     private const float Beyond = 1;
 
-    /// <summary>A move that clears every node, as short as can be and that the map can rest at; none when there is none.</summary>
-    public static Vector2? LeastMove(IReadOnlyList<Rect> nodes, IReadOnlyList<Rect> covers, float gap, Func<Vector2, bool> canMove)
+    /// <summary>
+    /// A move that clears every node, as short as can be; none when there is none. <paramref name="reach"/> gives how much of a
+    /// move the map can make inside its bounds: a way out that runs past a bound is weighed where the bound stops it.
+    /// </summary>
+    public static Vector2? LeastMove(IReadOnlyList<Rect> nodes, IReadOnlyList<Rect> covers, float gap, Func<Vector2, Vector2> reach)
     {
         var near = nodes.Where(node => covers.Any(cover => IsNear(node, cover))).ToList();
         if (!near.Exists(node => IsPartlyHidden(node, covers, gap, Vector2.Zero)))
@@ -24,11 +30,16 @@ internal static class MapClearance
             return Vector2.Zero;
         }
 
+        return LeastMove(near, covers, gap, reach, FarthestMove) ?? LeastMove(nodes, covers, gap, reach, float.PositiveInfinity);
+    }
+
+    private static Vector2? LeastMove(IReadOnlyList<Rect> nodes, IReadOnlyList<Rect> covers, float gap, Func<Vector2, Vector2> reach, float farthest)
+    {
         // Each way out lines an edge of a node up with an edge of a cover or of the screen; the best move is made of two of them.
         var screen = Screen;
         var across = new List<float> { 0 };
         var up = new List<float> { 0 };
-        foreach (var node in near)
+        foreach (var node in nodes)
         {
             across.AddRange([screen.Left - Beyond - node.Right, screen.Right + Beyond - node.Left]);
             up.AddRange([screen.Bottom - Beyond - node.Top, screen.Top + Beyond - node.Bottom]);
@@ -41,11 +52,29 @@ internal static class MapClearance
             }
         }
 
-        return across.SelectMany(x => up.Select(y => new Vector2(x, y)))
-            .Where(static move => move.Length() <= FarthestMove)
-            .OrderBy(static move => move.LengthSquared())
-            .Cast<Vector2?>()
-            .FirstOrDefault(move => canMove(move!.Value) && !near.Exists(node => IsPartlyHidden(node, covers, gap, move.Value)));
+        var moves = new HashSet<Vector2>();
+        foreach (var x in across.Distinct())
+        {
+            foreach (var y in up.Distinct())
+            {
+                if (reach(new Vector2(x, y)) is var move && move.LengthSquared() <= farthest * farthest)
+                {
+                    moves.Add(move);
+                }
+            }
+        }
+
+        var byLength = moves.ToArray();
+        Array.Sort([.. byLength.Select(static move => move.LengthSquared())], byLength);
+        foreach (var move in byLength)
+        {
+            if (!Any(nodes, node => IsPartlyHidden(node, covers, gap, move)))
+            {
+                return move;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The cover, stretched to the screen's edge when it nearly reaches it.</summary>
@@ -59,7 +88,7 @@ internal static class MapClearance
     /// Whether the node, moved, shows in part only: some of what lies on the screen is under a cover, or nearer to one than
     /// the gap, while some of it is not.
     /// </summary>
-    public static bool IsPartlyHidden(Rect node, IEnumerable<Rect> covers, float gap, Vector2 move)
+    public static bool IsPartlyHidden(Rect node, IReadOnlyList<Rect> covers, float gap, Vector2 move)
     {
         var moved = node with { X = node.X + move.X, Y = node.Y + move.Y };
         var screen = Screen;
@@ -69,7 +98,21 @@ internal static class MapClearance
         }
 
         var shown = moved.Intersection(screen);
-        return covers.Any(cover => IsOver(moved, cover, gap) && !Encloses(cover, shown));
+        return Any(covers, cover => IsOver(moved, cover, gap) && !Encloses(cover, shown));
+    }
+
+    /// <summary>As the query, without an enumerator: a search weighs many thousand moves.</summary>
+    private static bool Any(IReadOnlyList<Rect> rects, Func<Rect, bool> test)
+    {
+        for (var i = 0; i < rects.Count; i++)
+        {
+            if (test(rects[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Rect Screen => Rect.FromSize(Vector2.Zero, Canvas.ScreenSize);

@@ -131,7 +131,7 @@ public sealed class UI_LobbyScene : UI_BasePopup
         List<Rect> nodes = [.. mapSlots.Where(static slot => slot.Owner.Active).Select(static slot => slot.ShownBounds())];
         var covers = RestingCovers();
         var at = mapMovement.Position;
-        return MapClearance.LeastMove(nodes, covers, clearance, move => mapMovement.CanRestAt(at + move));
+        return MapClearance.LeastMove(nodes, covers, clearance, move => mapMovement.RestingPlace(at + move) - at);
     }
 
     /// <summary>

@@ -42,11 +42,11 @@ public sealed partial class UI_MapMovement : Component
     public bool IsIdle => !touchBlock && !isSettling && !isPanning && sinceHand >= HandRestSeconds && !Pointer.IsHeld
         && Services.Find<ITouchScreen>() is not { Touches.Count: > 0 };
 
-    /// <summary>Whether the map can come to rest at this place at its present scale, inside its bounds.</summary>
-    public bool CanRestAt(Vector2 target)
+    /// <summary>Where a glide toward this place at the present scale comes to rest: the nearest place inside the map's bounds.</summary>
+    public Vector2 RestingPlace(Vector2 target)
     {
         var (_, restSlack) = Slack(Scale);
-        return Vector2.Clamp(target, -restSlack, restSlack) == target;
+        return Vector2.Clamp(target, -restSlack, restSlack);
     }
 
     public void Zoom(float scale, bool isTween)

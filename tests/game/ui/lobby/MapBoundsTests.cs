@@ -8,6 +8,9 @@ public sealed class MapBoundsTests : IDisposable
     private const string Menu = "UI_LobbyScene/Menu";
     private const string Endless = "UI_LobbyScene/Endless";
 
+    /// <summary>How much a notch of the wheel scales the map by.</summary>
+    private const float WheelStep = 0.1f;
+
     private static readonly string[] Buttons =
         [.. new[] { "Menu/Rider", "Menu/Garage", "Menu/Riders", "Menu/Draw", "Menu/Shop" }.Select(button => $"UI_LobbyScene/{button}"), Endless];
 
@@ -71,17 +74,23 @@ public sealed class MapBoundsTests : IDisposable
     {
         game.Tap("Lobby/Ride");
         var movement = Scenes.Find<UI_MapMovement>()!;
-        var corners = new[] { new Vector2(-1, -1), new Vector2(-1, 1), new Vector2(1, -1), new Vector2(1, 1), Vector2.Zero };
-        foreach (var zoom in new[] { 0.52f, 0.58f, 0.9f, movement.focusingZoom })
+        var steps = Enumerable.Range(-4, 9).Select(static step => step / 4f).ToList();
+        var spread = steps.SelectMany(x => steps.Select(y => new Vector2(x, y))).ToList();
+
+        // The scale the map opens with, every scale that the wheel steps through from there, the least and the one it is made at.
+        var zooms = Enumerable.Range(0, 7).Select(notch => movement.focusingZoom - (notch * WheelStep)).Append(0.52f).Append(0.58f);
+        foreach (var zoom in zooms)
         {
-            // Every node brought to the middle, and the map pushed to each of its bounds.
-            var places = Nodes.Select(node => -zoom * node.Rect().At).Concat(corners.Select(corner => corner * 5000)).ToList();
+            // Every node brought to the middle, and the map spread over its bounds, out to each of them.
+            movement.Zoom(zoom, isTween: false);
+            var bounds = movement.RestingPlace(new Vector2(float.MaxValue));
+            var places = Nodes.Select(node => -zoom * node.Rect().At).Concat(spread.Select(place => place * bounds)).ToList();
             foreach (var place in places)
             {
                 movement.Zoom(zoom, isTween: false);
                 movement.MoveMapPosition(place, MoveTweenType.None);
                 game.Run(0.5f);
-                AssertAllClear(game, $"at rest at zoom {zoom} from {place}");
+                AssertAllClear(game, $"at rest at zoom {zoom} at {movement.Position}");
             }
         }
 
