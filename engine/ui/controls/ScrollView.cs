@@ -78,7 +78,8 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IBeginDragHan
     /// </summary>
     internal Vector4 FadeDepths()
     {
-        var (hidden, offset) = (Vector2.Max(Hidden, Vector2.Zero), Offset);
+        // How far the content reaches past each edge; a content shorter than the window reaches past neither.
+        var (hidden, offset) = (Hidden, Offset);
         var beyond = new Vector4(offset.X, offset.Y, hidden.X - offset.X, hidden.Y - offset.Y) * new Vector4(Axes, Axes.X, Axes.Y);
         var toScreen = Window.Height > 0 ? Owner.Rect().WorldBounds.Height / Window.Height : 1;
         return Vector4.Clamp(beyond, Vector4.Zero, new Vector4(Fade)) * toScreen;

@@ -76,6 +76,13 @@ public class ControlTests
         app.Get<ScrollView>("List").NormalizedPosition = Vector2.Zero;
         app.Step();
         Assert.Equal([[0], [0], [0, 255]], Alphas().Select(static row => row.Distinct().Order().ToArray()));
+
+        // A list shorter than its window has nothing beyond either edge, and the room below it is no reason to fade its top.
+        app.Root.Child("List/Rows/B")!.Active = false;
+        app.Root.Child("List/Rows/C")!.Active = false;
+        app.Get<UiRect>("List/Rows/A").Size = new Vector2(0, 200);
+        app.Step();
+        Assert.Equal([[255]], Alphas().Select(static row => row.Distinct().Order().ToArray()));
     }
 
     [Fact]
