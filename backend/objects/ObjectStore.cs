@@ -26,9 +26,19 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
 
     private bool _isCounted;
 
-    /// <summary>Nothing is written unless the answer is <see cref="PutResult.Stored"/>.</summary>
-    public PutResult Put(string bucket, string name, byte[] content, string owner, BackendSettings settings) => database.InTransaction(() =>
+    /// <summary>
+    /// Nothing is written unless the answer is <see cref="PutResult.Stored"/>. <paramref name="isLive"/> tells, in the same
+    /// transaction, whether the uploader's session still lives: a deletion that came first has taken the account's objects
+    /// already, and none may come after it.
+    /// </summary>
+    public PutResult Put(string bucket, string name, byte[] content, string owner, BackendSettings settings, Func<bool> isLive) =>
+        database.InTransaction(() =>
     {
+        if (!isLive())
+        {
+            return PutResult.SessionEnded;
+        }
+
         CountOnce();
         var previous = database.Query(
             "SELECT length(content) FROM objects WHERE bucket = $1 AND name = $2", row => row.GetInt64(0), bucket, name) is [var size]

@@ -35,7 +35,7 @@ internal sealed class ObjectStoreModule : IBackendModule
             throw new BadHttpRequestException("An upload needs uploadType=media and one name.");
         }
 
-        var (owner, refusal) = await access.CheckAsync(context.Request, name, isDescription: false);
+        var (owner, refusal, isLive) = await access.CheckAsync(context.Request, name, isDescription: false);
         if (owner == null)
         {
             await Results.StatusCode(refusal).ExecuteAsync(context);
@@ -45,7 +45,14 @@ internal sealed class ObjectStoreModule : IBackendModule
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxObjectBytes;
         using var content = new MemoryStream();
         await context.Request.Body.CopyToAsync(content, context.RequestAborted);
-        var full = store.Put(BucketOf(context), name, content.ToArray(), owner, settings) switch
+        var stored = store.Put(BucketOf(context), name, content.ToArray(), owner, settings, isLive);
+        if (stored == PutResult.SessionEnded)
+        {
+            await Results.StatusCode(StatusCodes.Status401Unauthorized).ExecuteAsync(context);
+            return;
+        }
+
+        var full = stored switch
         {
             PutResult.OverQuota => ($"quota {owner}", $"account {owner} is at its quota"),
             PutResult.StoreFull => ("store", $"the store holds {settings.StoreTotalBytes} bytes"),
@@ -72,7 +79,7 @@ internal sealed class ObjectStoreModule : IBackendModule
             return;
         }
 
-        var (owner, refusal) = await access.CheckAsync(context.Request, name, isDescription: form != "media");
+        var (owner, refusal, _) = await access.CheckAsync(context.Request, name, isDescription: form != "media");
         var answer = owner == null ? Results.StatusCode(refusal)
             : form == "media" ? store.Content(bucket, name) is { } content ? Results.Bytes(content) : null
             : store.Metadata(bucket, name) is { } metadata ? Results.Json(metadata) : null;

@@ -6,4 +6,7 @@ internal enum PutResult
     Stored,
     OverQuota,
     StoreFull,
+
+    /// <summary>The uploader's session ended, or its account was deleted, while the upload came in.</summary>
+    SessionEnded,
 }

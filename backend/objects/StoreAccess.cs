@@ -10,19 +10,22 @@ internal sealed class StoreAccess(TokenSigner signer, RenewalStore renewals, Des
 {
     public const string Prefix = "Users/";
 
-    /// <summary>The owner, or null when the answer is the status in <paramref name="refusal"/>: 401 without a live token, else 403.</summary>
-    public async Task<(string? Owner, int Refusal)> CheckAsync(HttpRequest request, string name, bool isDescription)
+    /// <summary>
+    /// The owner, or null when the answer is the status in <paramref name="refusal"/>: 401 without a live token, else 403.
+    /// The session can end while the request goes on, so a write asks <c>IsLive</c> again in its own transaction.
+    /// </summary>
+    public async Task<(string? Owner, int Refusal, Func<bool> IsLive)> CheckAsync(HttpRequest request, string name, bool isDescription)
     {
         if (await signer.VerifyBearerAsync(request, Issuers.Cloud) is not { IsExpired: false, Subject: var caller } bearer
             || !renewals.IsLive(caller, bearer.Session, isCloud: true))
         {
-            return (null, StatusCodes.Status401Unauthorized);
+            return (null, StatusCodes.Status401Unauthorized, () => false);
         }
 
         var owner = OwnerOf(name);
         return owner == caller || (isDescription && owner != null && grants.MaySee(caller, owner))
-            ? (owner, 0)
-            : (null, StatusCodes.Status403Forbidden);
+            ? (owner, 0, () => renewals.IsLive(caller, bearer.Session, isCloud: true))
+            : (null, StatusCodes.Status403Forbidden, () => false);
     }
 
     public static string? OwnerOf(string name) =>

@@ -164,6 +164,26 @@ internal sealed class ServerPeer : IDisposable
     public int Upload(string name, byte[] content, string? bearer) =>
         Send(HttpMethod.Post, $"/v0/b/{Bucket}/o?uploadType=media&name={Uri.EscapeDataString(name)}", bearer: bearer, raw: content).Status;
 
+    /// <summary>
+    /// An upload whose body waits for <paramref name="sending"/>: <paramref name="asked"/> is set once the server has taken
+    /// the request's head and asks for its body, that is once it has let the bearer in.
+    /// </summary>
+    public async Task<int> UploadHeldAsync(string name, byte[] content, string bearer, TaskCompletionSource asked, Task sending)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"/v0/b/{Bucket}/o?uploadType=media&name={Uri.EscapeDataString(name)}")
+        {
+            Content = new HeldContent(content, asked, sending),
+        };
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
+        request.Headers.ExpectContinue = true;
+        using var client = new HttpClient(new SocketsHttpHandler { Expect100ContinueTimeout = Timeout.InfiniteTimeSpan })
+        {
+            BaseAddress = _http.BaseAddress,
+        };
+        using var response = await client.SendAsync(request);
+        return (int)response.StatusCode;
+    }
+
     public (int Status, string Body) Download(string name, string form, string? bearer) =>
         Send(HttpMethod.Get, $"/v0/b/{Bucket}/o/{Uri.EscapeDataString(name)}?alt={form}", bearer: bearer);
 
@@ -183,6 +203,23 @@ internal sealed class ServerPeer : IDisposable
     {
         var (status, body) = Send(HttpMethod.Post, $"/vendors/{route}", new { token });
         return status == 200 ? JsonDocument.Parse(body).RootElement.GetProperty("token").GetString() : null;
+    }
+
+    /// <summary>Sent only once the server asks for it, and then only when the test lets it go.</summary>
+    private sealed class HeldContent(byte[] content, TaskCompletionSource asked, Task sending) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            asked.SetResult();
+            await sending;
+            await stream.WriteAsync(content);
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = content.Length;
+            return true;
+        }
     }
 
     internal sealed record Player(

@@ -116,4 +116,38 @@ public sealed class TheftTests : IDisposable
         Assert.NotEqual(owner.AccountId, next.AccountId);
         Assert.Equal(404, _server.Download(BackupOf(next.AccountId), "media", next.CloudToken).Status);
     }
+
+    /// <summary>The upload is let in, and its session ends before its body arrives: by the account's deletion, or a theft seen.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_upload_that_its_sessions_end_overtakes_stores_nothing(bool isDeletion)
+    {
+        var player = _server.SignUp("device-a");
+        var backup = BackupOf(player.AccountId);
+        Assert.Equal(200, _server.Upload(backup, Progress, player.CloudToken));
+        var (asked, sending) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var upload = _server.UploadHeldAsync(backup, "overwritten"u8.ToArray(), player.CloudToken, asked, sending.Task);
+        await asked.Task;
+
+        if (isDeletion)
+        {
+            Assert.Equal(0, _server.Call(HttpMethod.Delete, $"/api/v1/auth/account?accountId={player.AccountId}", bearer: player.AccessToken).Code);
+        }
+        else
+        {
+            Assert.Equal(0, _server.Renew(player, secret: "a thief's").Code);
+            _server.Clock.Advance(_server.Settings.RenewalGrace + TimeSpan.FromSeconds(1));
+            Assert.Equal(Refused, _server.Renew(player).Code);
+        }
+
+        sending.SetResult();
+        Assert.Equal(401, await upload);
+        var stored = (
+            _server.Count($"SELECT count(*) FROM objects WHERE name GLOB '*{player.AccountId}*'"),
+            _server.Count($"SELECT count(*) FROM objects WHERE CAST(content AS TEXT) = 'overwritten'"),
+            _server.Count($"SELECT count(*) FROM object_usage WHERE owner = '{player.AccountId}'"));
+        Assert.Equal(isDeletion ? (0L, 0L, 0L) : (1L, 0L, 1L), stored);
+        Assert.Empty(_server.Errors);
+    }
 }
