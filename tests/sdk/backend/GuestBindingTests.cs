@@ -82,6 +82,27 @@ public sealed class GuestBindingTests : IDisposable
         Assert.NotEqual(b.AccountId, _server.SignUp("device-b", Secret).AccountId);
     }
 
+    /// <summary>A device id is only ever a key: odd ones are guests like any other, and reach nothing of another's.</summary>
+    [Theory]
+    [InlineData("../../backend.db")]
+    [InlineData("device-a' OR '1'='1")]
+    [InlineData("device-a%")]
+    [InlineData("ü名前🏍\u0000")]
+    [InlineData("device-a~0011223344556677")]
+    public void An_odd_device_id_is_a_guest_of_its_own(string uuid)
+    {
+        var neighbour = _server.SignUp("device-a", Secret);
+        var (first, again) = (_server.SignUp(uuid, "odd"), _server.SignUp(uuid, "odd"));
+        var stranger = _server.SignUp(uuid, "another");
+        Assert.Equal(first.AccountId, again.AccountId);
+        Assert.Equal(3, new[] { neighbour.AccountId, first.AccountId, stranger.AccountId }.Distinct().Count());
+        Assert.Equal(neighbour.AccountId, _server.SignUp("device-a", Secret).AccountId);
+        Assert.Equal(uuid, _server.Call(HttpMethod.Get, $"/api/v1/auth/uuid?gameId={ServerPeer.GameId}&uuid={Uri.EscapeDataString(uuid)}")
+            .Result.EnumerateArray().Select(row => row.GetProperty("uuid").GetString()).Distinct().Single());
+        Assert.All(Directory.GetFileSystemEntries(_server.Folder), entry => Assert.StartsWith("backend.db", Path.GetFileName(entry)));
+        Assert.Empty(_server.Errors);
+    }
+
     private static string Credentials(string? secret) => JsonSerializer.Serialize(new { secret });
 
     private static (int, bool) NewOf((int Code, JsonElement Result) answer) =>

@@ -90,6 +90,13 @@ internal sealed class ServerPeer : IDisposable
         return ((int)response.StatusCode, response.Content.ReadAsStringAsync().GetAwaiter().GetResult());
     }
 
+    /// <summary>A request made whole by the caller, headers and all: answers its status.</summary>
+    public int Send(HttpRequestMessage request)
+    {
+        using var response = _http.Send(request);
+        return (int)response.StatusCode;
+    }
+
     /// <summary>The account server's answer code, and its result.</summary>
     public (int Code, JsonElement Result) Call(
         HttpMethod method, string path, object? body = null, string? bearer = null, string scheme = "Bearer")
