@@ -80,6 +80,22 @@ public sealed class EndedSessionTests : IDisposable
         Assert.Empty(_server.Errors);
     }
 
+    /// <summary>The renewal's repeat within the grace, with the victim's device id and all but its secret.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    [InlineData("SECRET OF DEVICE-A")]
+    public void A_repeat_without_the_installations_own_secret_ends_the_chain(string? secret)
+    {
+        var victim = _server.SignUp("device-a");
+        var renewed = Renewed(victim, _server.Renew(victim).Result);
+        var repeat = secret == null
+            ? new { accessToken = victim.AccessToken, refreshToken = victim.RefreshToken, uuid = victim.Uuid } as object
+            : new { accessToken = victim.AccessToken, refreshToken = victim.RefreshToken, uuid = victim.Uuid, secret };
+        Assert.Equal(401, _server.Send(HttpMethod.Post, "/api/v1/auth/reissue", repeat, victim.AccessToken).Status);
+        Assert.Equal((Refused, (string?)null), (_server.Renew(renewed).Code, _server.CloudSignIn(renewed.AccountId, renewed.IdToken)));
+    }
+
     /// <summary>Tokens made up, or changed, by someone without the server's key, and headers that are not one bearer.</summary>
     [Fact]
     public void A_made_up_or_changed_token_or_a_second_bearer_is_refused_on_every_route()
