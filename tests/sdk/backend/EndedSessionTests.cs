@@ -80,6 +80,31 @@ public sealed class EndedSessionTests : IDisposable
         Assert.Empty(_server.Errors);
     }
 
+    /// <summary>Two renewals with one refresh token at once: whichever lands first, the outcome is the same.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Renewals_racing_from_one_installation_both_land_and_from_two_the_chain_ends(bool isOneInstallation)
+    {
+        var player = _server.SignUp("device-a");
+        var secrets = isOneInstallation ? new[] { player.Secret, player.Secret } : [player.Secret, "a thief's"];
+        var answers = await Task.WhenAll(secrets.Select(secret => Task.Run(() => _server.Renew(player, secret: secret))));
+        if (isOneInstallation)
+        {
+            Assert.Equal((0, 0), (answers[0].Code, answers[1].Code));
+            Assert.Equal(answers[0].Result.ToString(), answers[1].Result.ToString());
+            var renewed = Renewed(player, answers[0].Result);
+            Assert.Equal(0, _server.Renew(renewed).Code);
+            return;
+        }
+
+        // One of them got tokens, and they are dead already: the other's repeat ended the chain.
+        var (won, lost) = answers[0].Code == 0 ? (answers[0], answers[1]) : (answers[1], answers[0]);
+        Assert.Equal((0, Refused), (won.Code, lost.Code));
+        var winnings = Renewed(player, won.Result);
+        Assert.Equal((Refused, (string?)null), (_server.Renew(winnings).Code, _server.CloudSignIn(winnings.AccountId, winnings.IdToken)));
+    }
+
     /// <summary>The renewal's repeat within the grace, with the victim's device id and all but its secret.</summary>
     [Theory]
     [InlineData("")]
