@@ -18,6 +18,9 @@ public sealed partial class UI_InGameScene
 
     private bool isBrakePressed;
     private bool isGasPressed;
+
+    /// <summary>Each pedal's own size, which a press shrinks a little and a release gives back.</summary>
+    private (Vector3 Brake, Vector3 Gas) pedalScales;
     private float targetInput;
 
     private static bool IsIntro => CameraController.Instance is { IsCameraMoving: true };
@@ -37,7 +40,7 @@ public sealed partial class UI_InGameScene
         skillFill.ShowFill(fraction, tween);
     }
 
-    private static void SetPedal(UI_EventHandler pedal, ref bool isPressed, bool pressed)
+    private static void SetPedal(UI_EventHandler pedal, Vector3 scale, ref bool isPressed, bool pressed)
     {
         if (IsIntro)
         {
@@ -45,7 +48,7 @@ public sealed partial class UI_InGameScene
         }
 
         pedal.Owner.KillTweens();
-        pedal.Owner.TweenScale(pressed ? PressedPedalScale : 1, PedalSeconds);
+        pedal.Owner.TweenScale(pressed ? scale * PressedPedalScale : scale, PedalSeconds);
         pedal.Get<Animator>()?.Play(pressed ? "Down" : "Up");
         isPressed = pressed;
         if (pressed)
@@ -56,10 +59,10 @@ public sealed partial class UI_InGameScene
 
     private void AttachPedals()
     {
-        brakeButton.OnPointerDownHandler = () => SetPedal(brakeButton, ref isBrakePressed, true);
-        brakeButton.OnPointerUpHandler = () => SetPedal(brakeButton, ref isBrakePressed, false);
-        gasButton.OnPointerDownHandler = () => SetPedal(gasButton, ref isGasPressed, true);
-        gasButton.OnPointerUpHandler = () => SetPedal(gasButton, ref isGasPressed, false);
+        brakeButton.OnPointerDownHandler = () => SetPedal(brakeButton, pedalScales.Brake, ref isBrakePressed, true);
+        brakeButton.OnPointerUpHandler = () => SetPedal(brakeButton, pedalScales.Brake, ref isBrakePressed, false);
+        gasButton.OnPointerDownHandler = () => SetPedal(gasButton, pedalScales.Gas, ref isGasPressed, true);
+        gasButton.OnPointerUpHandler = () => SetPedal(gasButton, pedalScales.Gas, ref isGasPressed, false);
     }
 
     private void DetachPedals()

@@ -59,6 +59,7 @@ public sealed partial class UI_InGameScene : Component
 
     protected override void OnCreated()
     {
+        pedalScales = (brakeButton.Owner.LocalScale, gasButton.Owner.LocalScale);
         frontSliderPos = fuelSlider.Rect().At;
         backSliderPos = boostSlider.Rect().At;
         pauseButton.onClick += OnClickPuaseButton;

@@ -24,6 +24,27 @@ public class RunScreenTests
         Assert.Equal(0, ride.Run.MoveInput);
     }
 
+    [Theory]
+    [InlineData("Pedals/Gas", Key.D)]
+    [InlineData("Pedals/Brake", Key.A)]
+    public void A_pedal_pressed_and_let_go_comes_back_to_its_own_size(string pedal, Key key)
+    {
+        using var ride = new RunScreen();
+        ride.Game.Run(3);
+        var size = ride.Part(pedal).LocalScale;
+        ride.Game.Hold(key);
+        ride.Game.Run(0.3f);
+        Assert.True(ride.Part(pedal).LocalScale.X < size.X, "A held pedal does not sink.");
+        ride.Game.Release(key);
+        ride.Game.Run(0.3f);
+        Assert.Equal(size, ride.Part(pedal).LocalScale);
+
+        ride.Game.PointerDown(ride.Part(pedal).Position.XY());
+        ride.Game.PointerUp();
+        ride.Game.Run(0.3f);
+        Assert.Equal(size, ride.Part(pedal).LocalScale);
+    }
+
     [Fact]
     public void A_key_held_through_the_intro_steers_when_it_ends()
     {
