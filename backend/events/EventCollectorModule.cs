@@ -9,7 +9,9 @@ namespace Rimfall.Backend;
 internal sealed class EventCollectorModule : IBackendModule
 {
     private const int MaxEvents = 20_000;
-    private const int MaxEventBytes = 64 * 1024;
+
+    // The game's events come to about a kilobyte; this bounds the kept events together at some 160 MB.
+    private const int MaxEventBytes = 8 * 1024;
 
     public string Schema => "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY, name TEXT NOT NULL, payload TEXT NOT NULL)";
 

@@ -125,6 +125,19 @@ public sealed class LimitTests : IDisposable
         Assert.Equal((4L, 1), (server.Count("SELECT count(*) FROM events"), server.Warnings.Count));
     }
 
+    [Fact]
+    public void The_collector_refuses_an_event_far_larger_than_the_games_own()
+    {
+        using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId));
+        int Send(int padding) => server.Send(HttpMethod.Post, "/", new
+        {
+            data = JsonSerializer.Serialize(new { event_name = "match_end", uuid = "device-a", padding = new string('x', padding) }),
+        }).Status;
+
+        Assert.Equal([200, 413], [Send(4 * 1024), Send(9 * 1024)]);
+        Assert.Equal(1L, server.Count("SELECT count(*) FROM events"));
+    }
+
     private static void Execute(ServerPeer server, string sql)
     {
         using var database = new SqliteConnection($"Data Source={server.DatabaseFile};Pooling=False");
