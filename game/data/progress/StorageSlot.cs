@@ -91,6 +91,14 @@ internal abstract class StorageSlot(string name)
             {
                 return MoveAside(path, SaveFileProblem.NoPermission);
             }
+
+            // A pipe or a device opens, but holds no file that can be read to its end and replaced.
+            if (Storage is { Stream.CanSeek: false } special)
+            {
+                special.Dispose();
+                Storage = null;
+                return MoveAside(path, SaveFileProblem.Damaged);
+            }
         }
 
         if (Storage is { Stream: { CanWrite: false } stream } storage)

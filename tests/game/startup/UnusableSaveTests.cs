@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Progress;
@@ -111,6 +112,72 @@ public class UnusableSaveTests
         }
 
         game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+    }
+
+    /// <summary>
+    /// A file of another user's in the player's own folder, as one start with the administrator's rights leaves it: one that
+    /// the player may read is read and replaced by the next save, one that the player may not even read is moved aside and told.
+    /// The game meets the file system as that player would, even where the tests run with every right.
+    /// </summary>
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead, false)]
+    [InlineData(UnixFileMode.None, true)]
+    [UnsupportedOSPlatform("windows")]
+    public void AnotherUsersSaveFileIsReadAndReplacedOrMovedAsideAndTold(UnixFileMode mode, bool isMovedAside)
+    {
+        using var game = Played();
+        var (path, folder) = (Items, DataFolder.Path);
+        OtherUser? player = null;
+        try
+        {
+            game.Relaunch(() =>
+            {
+                OtherUser.Share(folder);
+                File.SetUnixFileMode(path, mode);
+                player = OtherUser.Become();
+            });
+
+            if (isMovedAside)
+            {
+                game.SeeText(UnreadableSaveTexts.TitleKey);
+                Assert.Contains($"{UserDataManager.STR_RESOURCEDATA} (no permission to open it)", Message);
+                game.Follow("UI_ConfirmPopup/Confirm");
+                Assert.Equal(mode, File.GetUnixFileMode(path + StorageSlot.SetAsideExtension));
+            }
+
+            game.ReachLobby();
+            Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+            Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+            UserDataManager.AddResources((int)ItemKind.Gold, 1);
+            UserDataManager.SaveResources();
+            Assert.False(UserDataManager.IsSaveFailing);
+            game.Relaunch();
+            game.ReachLobby();
+            Assert.Equal((Gold + 1, Level, Stage), DamagedSaveTests.Progress());
+        }
+        finally
+        {
+            player?.Dispose();
+        }
+    }
+
+    /// <summary>A named pipe holds no record and cannot be read to its end; it is set aside as a folder would be.</summary>
+    [Fact]
+    public void APipeInPlaceOfASaveFileIsMovedAsideAndTold()
+    {
+        using var game = Played();
+        var path = Items;
+        game.Relaunch(() =>
+        {
+            File.Delete(path);
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        });
+
+        game.SeeText(UnreadableSaveTexts.TitleKey);
+        game.Follow("UI_ConfirmPopup/Confirm");
         game.ReachLobby();
         Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
     }

@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+
+namespace Rimfall.Tests.Startup;
+
+/// <summary>
+/// Lets the test's thread, which runs the game's frames, meet the file system as a player without special rights would, so
+/// that a file's permissions are not passed over as they are for the system's administrator. Only the file system's checks
+/// change, and only on this thread; dispose to have them back.
+/// </summary>
+[UnsupportedOSPlatform("windows")]
+internal sealed class OtherUser : IDisposable
+{
+    private const uint Nobody = 65534;
+
+    private readonly uint before;
+
+    private OtherUser(uint before) => this.before = before;
+
+    /// <summary>Whether this process has rights that a player would not, and can set them aside.</summary>
+    public static bool IsNeeded => OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess;
+
+    /// <summary>Becomes a player without special rights for the file system, where the process has them; else stays as it is.</summary>
+    public static OtherUser? Become() => IsNeeded ? new OtherUser(SetFileSystemUser(Nobody)) : null;
+
+    /// <summary>Opens the folder, and the folders it lies in, to that player.</summary>
+    public static void Share(string folder)
+    {
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
+        {
+            if (Directory.Exists(entry))
+            {
+                Share(entry);
+            }
+            else
+            {
+                File.SetUnixFileMode(entry, File.GetUnixFileMode(entry) | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead
+                    | UnixFileMode.OtherWrite);
+            }
+        }
+
+        for (var above = Path.GetDirectoryName(folder); above != null; above = Path.GetDirectoryName(above))
+        {
+            // The groups that the process is in stay its own, so the group's right counts as well as everyone's.
+            const UnixFileMode Search = UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+            if ((File.GetUnixFileMode(above) & Search) != Search)
+            {
+                File.SetUnixFileMode(above, File.GetUnixFileMode(above) | Search);
+            }
+        }
+    }
+
+    public void Dispose() => SetFileSystemUser(before);
+
+    // Answers the user that the thread's file system checks were made for until now.
+    [DllImport("libc", EntryPoint = "setfsuid")]
+    private static extern uint SetFileSystemUser(uint user);
+}
