@@ -21,7 +21,7 @@ public static class DataFolder
             // An old lock file opens even in a folder that takes no new files, which every save needs.
             var probe = System.IO.Path.Join(folder, $".probe-{Environment.ProcessId}");
             System.IO.File.Create(probe, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
-            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return OpenLock(lockFile);
         }
         catch (IOException error) when (IsSharingViolation(error))
         {
@@ -30,6 +30,21 @@ public static class DataFolder
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// A lock file that a start with other rights left may be the player's to read only; holding it needs no more than that.
+    /// </summary>
+    private static FileStream OpenLock(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException) when (System.IO.File.Exists(path))
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
     }
 

@@ -93,9 +93,27 @@ internal abstract class KeyValueFile(string name)
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or CryptographicException or ArgumentException)
         {
-            File.Move(path, path + ".damaged", overwrite: true);
-            HostLog.Warning($"{path} was damaged and has been set aside.");
+            SetAside("was damaged");
             return [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Another user's, say: the next flush replaces it, as the folder is the player's.
+            SetAside($"could not be read ({error.Message})");
+            return [];
+        }
+    }
+
+    private void SetAside(string why)
+    {
+        try
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+            HostLog.Warning($"{path} {why} and has been set aside.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Warning($"{path} {why}, nor could it be set aside: {error.Message}");
         }
     }
 }

@@ -61,9 +61,17 @@ public static class ProtectedStore
         {
             var path = DataFolder.File("protected.key");
             AtomicFile.KeepToOwner(path);
-            if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeySize } known)
+            try
             {
-                return known;
+                if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeySize } known)
+                {
+                    return known;
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // What it sealed cannot be opened either, and is set aside as damaged.
+                HostLog.Warning($"{path} could not be read, and is replaced: {error.Message}");
             }
 
             var key = RandomNumberGenerator.GetBytes(KeySize);

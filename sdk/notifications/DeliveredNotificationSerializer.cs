@@ -55,7 +55,19 @@ public sealed class DeliveredNotificationSerializer(string fileName)
             return;
         }
 
-        using var file = new FileStream(FullName, FileMode.Open, FileAccess.ReadWrite);
+        FileStream file;
+        try
+        {
+            file = new FileStream(FullName, FileMode.Open, FileAccess.ReadWrite);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Another user's, say: the next save replaces it whole, as the folder is the player's.
+            HostLog.Warning($"{FullName} could not be opened, and its notifications are dropped: {error.Message}");
+            return;
+        }
+
+        using var owned = file;
         using var reader = new BinaryReader(file);
         var index = 0;
         try

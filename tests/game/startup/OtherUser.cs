@@ -23,8 +23,8 @@ internal sealed class OtherUser : IDisposable
     /// <summary>Becomes a player without special rights for the file system, where the process has them; else stays as it is.</summary>
     public static OtherUser? Become() => IsNeeded ? new OtherUser(SetFileSystemUser(Nobody)) : null;
 
-    /// <summary>Opens the folder, and the folders it lies in, to that player.</summary>
-    public static void Share(string folder)
+    /// <summary>Opens the folder, and the folders it lies in, to that player; and its files, unless they stay the process's own.</summary>
+    public static void Share(string folder, bool isFilesShared = true)
     {
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
             | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
@@ -33,9 +33,9 @@ internal sealed class OtherUser : IDisposable
         {
             if (Directory.Exists(entry))
             {
-                Share(entry);
+                Share(entry, isFilesShared);
             }
-            else
+            else if (isFilesShared)
             {
                 File.SetUnixFileMode(entry, File.GetUnixFileMode(entry) | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead
                     | UnixFileMode.OtherWrite);

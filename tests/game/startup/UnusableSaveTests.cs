@@ -163,6 +163,40 @@ public class UnusableSaveTests
         }
     }
 
+    /// <summary>
+    /// One start with the administrator's rights leaves every file of the player's folder its own, readable by the player at
+    /// best: the next start by the player goes on with the device's progress, and replaces what it saves.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void AStartWithTheAdministratorsRightsLeavesTheFolderUsableByThePlayer()
+    {
+        using var game = Played();
+        var folder = DataFolder.Path;
+        OtherUser? player = null;
+        try
+        {
+            game.Relaunch(() =>
+            {
+                OtherUser.Share(folder, isFilesShared: false);
+                player = OtherUser.Become();
+            });
+
+            game.ReachLobby();
+            Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+            UserDataManager.AddResources((int)ItemKind.Gold, 1);
+            UserDataManager.SaveResources();
+            Assert.False(UserDataManager.IsSaveFailing);
+            game.Relaunch();
+            game.ReachLobby();
+            Assert.Equal((Gold + 1, Level, Stage), DamagedSaveTests.Progress());
+        }
+        finally
+        {
+            player?.Dispose();
+        }
+    }
+
     /// <summary>A named pipe holds no record and cannot be read to its end; it is set aside as a folder would be.</summary>
     [Fact]
     public void APipeInPlaceOfASaveFileIsMovedAsideAndTold()
