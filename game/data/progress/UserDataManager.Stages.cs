@@ -19,12 +19,22 @@ public static partial class UserDataManager
         SaveStageData();
     }
 
-    /// <summary>True once the emptied list is on disk; until then a later start would find the rewards still owed.</summary>
+    /// <summary>
+    /// True once the emptied list is on disk; until then a later start would find the rewards still owed. Else they stay owed
+    /// in memory too, so that a later save, once there is room, does not drop rewards that were never shown.
+    /// </summary>
     public static bool ClearStageClearRewards()
     {
+        List<ResourceData> owed = [.. StageDatas.clearRewards];
         StageDatas.clearRewards.Clear();
         SaveStageData();
-        return !State.unsaved.Contains(State.stageDataStorage);
+        if (!State.unsaved.Contains(State.stageDataStorage))
+        {
+            return true;
+        }
+
+        StageDatas.clearRewards.AddRange(owed);
+        return false;
     }
 
     public static int GetBestScore() => StageDatas.bestScore;

@@ -61,6 +61,41 @@ public class LobbyEntryTests
         Assert.Equal(5, Player.Dia);
     }
 
+    /// <summary>
+    /// Room is made while the game still runs: the next save, which takes along what the full disk held back, must not take an
+    /// emptied list for rewards that were never shown, so the lobby shows them at its next entry, and no later start again.
+    /// </summary>
+    [Fact]
+    public void RewardsHeldBackByAFullDiskAreShownOnceWhenRoomIsMadeBeforeTheQuit()
+    {
+        using var game = Player.Veteran(dia: 5);
+        game.TolerateErrors("Local Save");
+        game.TolerateErrors("could not be written: No space left");
+        UserDataManager.SetStageClearRewards([new ResourceData { itemId = (int)ItemKind.Dia, itemValue = 20 }]);
+        AtomicFile.Replacing = _ => throw new IOException("No space left on device");
+        game.Enter(SceneType.LobbyScene);
+        game.SeeText(SaveFailureNotice.TitleKey);
+        var shown = new List<bool> { UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _) };
+
+        AtomicFile.Replacing = null;
+        UserDataManager.SaveResources();
+        Assert.False(UserDataManager.IsSaveFailing);
+        for (var entry = 0; entry < 2; entry++)
+        {
+            game.Enter(SceneType.LobbyScene);
+            game.Run(3f);
+            shown.Add(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
+            UIManager.Instance.ClosePopup<UI_GetRewardPopup>();
+        }
+
+        game.Relaunch();
+        game.ReachLobby();
+        game.Run(3f);
+        shown.Add(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
+        Assert.Equal([false, true, false, false], shown);
+        Assert.Equal(5, Player.Dia);
+    }
+
     [Fact]
     public void AnUnfinishedFirstTutorialLeadsStraightBackToItsRunAndLeavesNoLobbyPopupOverIt()
     {
