@@ -37,8 +37,8 @@ public static class UnreadableSaveTexts
 
     /// <summary>
     /// The storages are named as the player knows them; the backup's time is in UTC. After a restore, those still unreadable
-    /// are ones that the backup does not hold. Where one of them could not even be opened, each is named as a file, with why,
-    /// and the folder where they were kept aside.
+    /// are ones that the backup does not hold. Where one of them could not even be opened, each is named as it was kept aside,
+    /// with why, below the folder where it was kept.
     /// </summary>
     public static string Message(
         IReadOnlyCollection<string> storages, FirebaseStorageResponseCode status, DateTime backupTime, bool isRestored = false,
@@ -62,7 +62,7 @@ public static class UnreadableSaveTexts
             return way;
         }
 
-        var files = storages.Select(name => localization.GetLocalization(kind + problemOf(name), name));
+        var files = storages.Select(name => localization.GetLocalization(kind + problemOf(name), name + StorageSlot.SetAsideExtension));
         return string.Join('\n', localization.GetLocalization(kind + "Folder", DataFolder.Path),
             string.Join(localization.GetLocalization("Save_List_Separator"), files), way);
     }

@@ -34,7 +34,7 @@ public class UnusableSaveTests
         });
 
         game.SeeText(UnreadableSaveTexts.TitleKey);
-        Assert.StartsWith($"Kept aside in {DataFolder.Path} as NAME.damaged:\n{file} (a folder, not a file)\n", Message);
+        Assert.StartsWith($"Kept aside in {DataFolder.Path}:\n{file}.damaged (a folder, not a file)\n", Message);
         game.Follow($"UI_ConfirmPopup/{choice}");
         game.ReachLobby();
 
@@ -142,7 +142,7 @@ public class UnusableSaveTests
             if (isMovedAside)
             {
                 game.SeeText(UnreadableSaveTexts.TitleKey);
-                Assert.Contains($"{UserDataManager.STR_RESOURCEDATA} (no permission to open it)", Message);
+                Assert.Contains($"{UserDataManager.STR_RESOURCEDATA}.damaged (no permission to open it)", Message);
                 game.Follow("UI_ConfirmPopup/Confirm");
                 Assert.Equal(mode, File.GetUnixFileMode(path + StorageSlot.SetAsideExtension));
             }
