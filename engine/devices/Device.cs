@@ -58,13 +58,27 @@ public static class Device
         {
             var path = DataFolder.File("device-id");
             AtomicFile.KeepToOwner(path);
-            if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out var id))
+            if (!Guid.TryParse(Read(path), out var id))
             {
                 id = Guid.NewGuid();
                 AtomicFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")), ownerOnly: true);
             }
 
             Id = id.ToString("N");
+        }
+
+        /// <summary>Null for none, or for one that the player may not read, such as another user's: a new id replaces it.</summary>
+        private static string? Read(string path)
+        {
+            try
+            {
+                return File.Exists(path) ? File.ReadAllText(path) : null;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                HostLog.Warning($"{path} could not be read, and is replaced: {error.Message}");
+                return null;
+            }
         }
 
         public string Id { get; }
