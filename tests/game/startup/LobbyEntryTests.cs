@@ -35,10 +35,13 @@ public class LobbyEntryTests
 
     /// <summary>
     /// The disk fills after the result screen has saved the grants and the list. The lobby once showed the list, could not
-    /// empty it on disk, and every later start showed it again.
+    /// empty it on disk, and every later start showed it again. Room made while the game still runs must not let the next
+    /// save, which takes along what the full disk held back, drop rewards that were never shown.
     /// </summary>
-    [Fact]
-    public void OnAFullDiskTheRewardsWaitUntilTheirListCanBeEmptiedAndAreThenShownOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnAFullDiskTheRewardsWaitUntilTheirListCanBeEmptiedAndAreThenShownOnce(bool isRoomMadeBeforeTheQuit)
     {
         using var game = Player.Veteran(dia: 5);
         game.TolerateErrors("Local Save");
@@ -49,6 +52,16 @@ public class LobbyEntryTests
         game.Enter(SceneType.LobbyScene);
         game.SeeText(SaveFailureNotice.TitleKey);
         var shown = new List<bool> { UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _) };
+        if (isRoomMadeBeforeTheQuit)
+        {
+            AtomicFile.Replacing = null;
+            UserDataManager.SaveResources();
+            Assert.False(UserDataManager.IsSaveFailing);
+            game.Enter(SceneType.LobbyScene);
+            game.Run(3f);
+            shown.Add(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
+        }
+
         for (var start = 0; start < 2; start++)
         {
             game.Relaunch();
@@ -57,42 +70,7 @@ public class LobbyEntryTests
             shown.Add(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
         }
 
-        Assert.Equal([false, true, false], shown);
-        Assert.Equal(5, Player.Dia);
-    }
-
-    /// <summary>
-    /// Room is made while the game still runs: the next save, which takes along what the full disk held back, must not take an
-    /// emptied list for rewards that were never shown, so the lobby shows them at its next entry, and no later start again.
-    /// </summary>
-    [Fact]
-    public void RewardsHeldBackByAFullDiskAreShownOnceWhenRoomIsMadeBeforeTheQuit()
-    {
-        using var game = Player.Veteran(dia: 5);
-        game.TolerateErrors("Local Save");
-        game.TolerateErrors("could not be written: No space left");
-        UserDataManager.SetStageClearRewards([new ResourceData { itemId = (int)ItemKind.Dia, itemValue = 20 }]);
-        AtomicFile.Replacing = _ => throw new IOException("No space left on device");
-        game.Enter(SceneType.LobbyScene);
-        game.SeeText(SaveFailureNotice.TitleKey);
-        var shown = new List<bool> { UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _) };
-
-        AtomicFile.Replacing = null;
-        UserDataManager.SaveResources();
-        Assert.False(UserDataManager.IsSaveFailing);
-        for (var entry = 0; entry < 2; entry++)
-        {
-            game.Enter(SceneType.LobbyScene);
-            game.Run(3f);
-            shown.Add(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
-            UIManager.Instance.ClosePopup<UI_GetRewardPopup>();
-        }
-
-        game.Relaunch();
-        game.ReachLobby();
-        game.Run(3f);
-        shown.Add(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
-        Assert.Equal([false, true, false, false], shown);
+        Assert.Equal(isRoomMadeBeforeTheQuit ? [false, true, false, false] : [false, true, false], shown);
         Assert.Equal(5, Player.Dia);
     }
 

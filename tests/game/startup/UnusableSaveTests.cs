@@ -128,39 +128,20 @@ public class UnusableSaveTests
     public void AnotherUsersSaveFileIsReadAndReplacedOrMovedAsideAndTold(UnixFileMode mode, bool isMovedAside)
     {
         using var game = Played();
-        var (path, folder) = (Items, DataFolder.Path);
-        OtherUser? player = null;
-        try
+        var path = Items;
+        using var player = RelaunchAsThePlayer(game, isFilesShared: true, () => File.SetUnixFileMode(path, mode));
+        if (isMovedAside)
         {
-            game.Relaunch(() =>
-            {
-                OtherUser.Share(folder);
-                File.SetUnixFileMode(path, mode);
-                player = OtherUser.Become();
-            });
-
-            if (isMovedAside)
-            {
-                game.SeeText(UnreadableSaveTexts.TitleKey);
-                Assert.Contains($"{UserDataManager.STR_RESOURCEDATA}.damaged (no permission to open it)", Message);
-                game.Follow("UI_ConfirmPopup/Confirm");
-                Assert.Equal(mode, File.GetUnixFileMode(path + StorageSlot.SetAsideExtension));
-            }
-
-            game.ReachLobby();
-            Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
-            Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
-            UserDataManager.AddResources((int)ItemKind.Gold, 1);
-            UserDataManager.SaveResources();
-            Assert.False(UserDataManager.IsSaveFailing);
-            game.Relaunch();
-            game.ReachLobby();
-            Assert.Equal((Gold + 1, Level, Stage), DamagedSaveTests.Progress());
+            game.SeeText(UnreadableSaveTexts.TitleKey);
+            Assert.Contains($"{UserDataManager.STR_RESOURCEDATA}.damaged (no permission to open it)", Message);
+            game.Follow("UI_ConfirmPopup/Confirm");
+            Assert.Equal(mode, File.GetUnixFileMode(path + StorageSlot.SetAsideExtension));
         }
-        finally
-        {
-            player?.Dispose();
-        }
+
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        AssertTheNextSaveLands(game);
     }
 
     /// <summary>
@@ -172,29 +153,10 @@ public class UnusableSaveTests
     public void AStartWithTheAdministratorsRightsLeavesTheFolderUsableByThePlayer()
     {
         using var game = Played();
-        var folder = DataFolder.Path;
-        OtherUser? player = null;
-        try
-        {
-            game.Relaunch(() =>
-            {
-                OtherUser.Share(folder, isFilesShared: false);
-                player = OtherUser.Become();
-            });
-
-            game.ReachLobby();
-            Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
-            UserDataManager.AddResources((int)ItemKind.Gold, 1);
-            UserDataManager.SaveResources();
-            Assert.False(UserDataManager.IsSaveFailing);
-            game.Relaunch();
-            game.ReachLobby();
-            Assert.Equal((Gold + 1, Level, Stage), DamagedSaveTests.Progress());
-        }
-        finally
-        {
-            player?.Dispose();
-        }
+        using var player = RelaunchAsThePlayer(game, isFilesShared: false);
+        game.ReachLobby();
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        AssertTheNextSaveLands(game);
     }
 
     /// <summary>A named pipe holds no record and cannot be read to its end; it is set aside as a folder would be.</summary>
@@ -226,6 +188,35 @@ public class UnusableSaveTests
 
         game.ReachLobby();
         Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        AssertTheNextSaveLands(game);
+    }
+
+    /// <summary>Starts again as a player without special rights, in a folder of the player's; dispose to have the rights back.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static OtherUser? RelaunchAsThePlayer(GameDriver game, bool isFilesShared, Action? whileClosed = null)
+    {
+        var folder = DataFolder.Path;
+        OtherUser? player = null;
+        try
+        {
+            game.Relaunch(() =>
+            {
+                OtherUser.Share(folder, isFilesShared);
+                whileClosed?.Invoke();
+                player = OtherUser.Become();
+            });
+            return player;
+        }
+        catch
+        {
+            player?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The next save lands whole, and the next start reads it.</summary>
+    private static void AssertTheNextSaveLands(GameDriver game)
+    {
         UserDataManager.AddResources((int)ItemKind.Gold, 1);
         UserDataManager.SaveResources();
         Assert.False(UserDataManager.IsSaveFailing);
