@@ -36,7 +36,10 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
         try
         {
             var request = BuildRequest(network.Resolve(uri));
-            return Task.Run(() => RunAsync(network, request));
+            var realLimit = call.TimeoutSeconds > 0
+                ? TimeSpan.FromSeconds(call.TimeoutSeconds) + Background.Patience
+                : Timeout.InfiniteTimeSpan;
+            return Task.Run(() => RunAsync(network, request, realLimit));
         }
         catch (Exception error) when (error is ArgumentException or FormatException)
         {
@@ -78,13 +81,16 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
         return request;
     }
 
-    private async Task RunAsync(NetworkState network, HttpRequestMessage request)
+    /// <param name="realLimit">
+    /// The call ends at its time-out on the host's clock. This ends the work too once real time is past it by as long as a
+    /// headless frame may wait for the work, during which no game time passes: a slow peer or a loaded machine alone never
+    /// ends a call that the game's clock still allows.
+    /// </param>
+    private async Task RunAsync(NetworkState network, HttpRequestMessage request, TimeSpan realLimit)
     {
-        // The call ends at its time-out on the host's clock; this ends the work too when real time gets there first,
-        // as it does while a headless frame waits for it.
-        if (call.TimeoutSeconds > 0)
+        if (realLimit != Timeout.InfiniteTimeSpan)
         {
-            _stop.CancelAfter(TimeSpan.FromSeconds(call.TimeoutSeconds));
+            _stop.CancelAfter(realLimit);
         }
 
         var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
