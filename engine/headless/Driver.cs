@@ -9,6 +9,12 @@ public partial class Driver : IDisposable
 {
     public const double FrameTime = 1.0 / 60.0;
 
+    /// <summary>
+    /// How long in real time a frame waits for a piece of work, so that the work of peers and threads takes no time on the
+    /// manual clock. A request that a test's peer holds is never waited for (<see cref="Network.Hold"/>).
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     private readonly TemporaryFolder scratch = new();
     private readonly List<LogEntry> log = [];
     private readonly List<LogEntry> failures = [];
@@ -56,13 +62,6 @@ public partial class Driver : IDisposable
     public static readonly DateTimeOffset StartDate = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
     public ManualClock WallClock { get; } = new(StartDate);
-
-    /// <summary>The <see cref="Background.Patience"/> of this launch and the next ones. Zero lets frames pass while a peer stays silent.</summary>
-    public TimeSpan Patience
-    {
-        get;
-        set => Background.Patience = field = value;
-    } = TimeSpan.FromSeconds(20);
 
     /// <summary>Runs after each frame: a window draws here.</summary>
     public Action? AfterFrame { get; set; }

@@ -23,17 +23,22 @@ public static class Background
 
     public static Task<T> Run<T>(Func<Task<T>> work) => Track(Task.Run(work));
 
-    public static Task Track(Task work)
-    {
-        var result = new TaskCompletionSource();
-        Jobs.Add(new Job(work, () => result.SetFromTask(work)));
-        return result.Task;
-    }
+    public static Task Track(Task work) => Track(work, mayWait: true);
+
+    /// <summary>Work that a peer holds on purpose, as a test's silent server does: no frame waits for it, so it ends on the host's clock.</summary>
+    public static Task TrackHeld(Task work) => Track(work, mayWait: false);
 
     public static Task<T> Track<T>(Task<T> work)
     {
         var result = new TaskCompletionSource<T>();
         Jobs.Add(new Job(work, () => result.SetFromTask(work)));
+        return result.Task;
+    }
+
+    private static Task Track(Task work, bool mayWait)
+    {
+        var result = new TaskCompletionSource();
+        Jobs.Add(new Job(work, () => result.SetFromTask(work), mayWait));
         return result.Task;
     }
 
@@ -43,9 +48,9 @@ public static class Background
     /// <summary>Hands finished work over to the main loop.</summary>
     internal static void Deliver(TimeSpan patience) => Jobs.Deliver(patience);
 
-    private sealed class Job(Task work, Action deliver)
+    private sealed class Job(Task work, Action deliver, bool mayWait = true)
     {
-        private bool hasBeenWaitedFor;
+        private bool hasBeenWaitedFor = !mayWait;
 
         public bool TryDeliver(TimeSpan patience)
         {

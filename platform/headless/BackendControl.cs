@@ -17,12 +17,15 @@ public sealed class BackendControl
 {
     private readonly ConcurrentDictionary<string, RequestDelegate> _faults = new();
     private readonly ConcurrentQueue<SeenRequest> _requests = new();
+    private readonly ConcurrentDictionary<string, bool> _held = new();
+    private readonly ManualClock _clock;
     private Relay? _relay;
     private bool _isDown;
     private bool _isHung;
 
     internal BackendControl(Driver driver)
     {
+        _clock = driver.WallClock;
         driver.Options = driver.Options with { Configure = driver.Options.Configure + Attach };
         if (Host.Current != null)
         {
@@ -36,18 +39,42 @@ public sealed class BackendControl
     /// <summary>Connections are refused from now on, and the device soon reports no network.</summary>
     public void TakeDown() => SetDown(true);
 
-    /// <summary>Connections are accepted from now on and never answered: the device stays online, and every request hangs.</summary>
+    /// <summary>
+    /// Connections are accepted from now on and never answered: the device stays online, and every request hangs until
+    /// its time-out on the game's clock.
+    /// </summary>
     public void Hang()
     {
         _isHung = true;
+        HoldOn("/");
         SetDown(false);
+    }
+
+    /// <summary>Never answers the paths that begin with <paramref name="path"/>: each such request waits for its time-out on the game's clock.</summary>
+    public void Hold(string path)
+    {
+        HoldOn(path);
+        Answer(path, context => Task.Delay(Timeout.Infinite, context.RequestAborted));
+    }
+
+    /// <summary>Serves the paths that begin with <paramref name="path"/>, but answers each one <paramref name="delay"/> late on the game's clock.</summary>
+    public void AnswerLate(string path, TimeSpan delay)
+    {
+        HoldOn(path);
+        Answer(path, context => _relay!.ForwardLateAsync(context, _clock.GetUtcNow() + delay, _clock));
     }
 
     /// <summary>Ends an outage, a hang and every fault.</summary>
     public void BringBack()
     {
         _faults.Clear();
+        _held.Clear();
         _isHung = false;
+        if (Host.Current != null)
+        {
+            Network.ReleaseHolds();
+        }
+
         SetDown(false);
     }
 
@@ -68,6 +95,15 @@ public sealed class BackendControl
         return context.Response.WriteAsync("half");
     });
 
+    private void HoldOn(string path)
+    {
+        _held[path] = true;
+        if (Host.Current != null)
+        {
+            Network.Hold(EmbeddedBackend.HostName, path);
+        }
+    }
+
     private void SetDown(bool isDown)
     {
         _isDown = isDown;
@@ -81,6 +117,11 @@ public sealed class BackendControl
     {
         _relay = new Relay(this, Services.Get<EmbeddedBackend>().Address);
         Services.Register(_relay);
+        foreach (var path in _held.Keys)
+        {
+            Network.Hold(EmbeddedBackend.HostName, path);
+        }
+
         SetDown(_isDown);
     }
 
@@ -137,6 +178,7 @@ public sealed class BackendControl
             var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
             var request = new SeenRequest(context.Request.Method, target, headers, body.ToArray());
             _control._requests.Enqueue(request);
+            context.Items[typeof(SeenRequest)] = request;
 
             var fault = _control._faults
                 .Where(entry => target.StartsWith(entry.Key, StringComparison.Ordinal))
@@ -145,7 +187,11 @@ public sealed class BackendControl
             await (fault?.Invoke(context) ?? ForwardAsync(request, context.Response));
         }
 
-        private async Task ForwardAsync(SeenRequest request, HttpResponse response)
+        /// <summary>The backend does its work at once; its answer waits until the clock is past <paramref name="due"/>.</summary>
+        public Task ForwardLateAsync(HttpContext context, DateTimeOffset due, ManualClock clock) =>
+            ForwardAsync((SeenRequest)context.Items[typeof(SeenRequest)]!, context.Response, clock.WhenPast(due, context.RequestAborted));
+
+        private async Task ForwardAsync(SeenRequest request, HttpResponse response, Task? answerAfter = null)
         {
             using var message = new HttpRequestMessage(new HttpMethod(request.Method), $"http://{_backend}{request.Target}");
             message.Content = new ByteArrayContent(request.Body);
@@ -158,10 +204,12 @@ public sealed class BackendControl
             }
 
             using var answer = await _client.SendAsync(message);
+            var body = await answer.Content.ReadAsByteArrayAsync();
+            await (answerAfter ?? Task.CompletedTask);
             response.StatusCode = (int)answer.StatusCode;
             response.ContentType = answer.Content.Headers.ContentType?.ToString();
-            response.ContentLength = answer.Content.Headers.ContentLength;
-            await answer.Content.CopyToAsync(response.Body);
+            response.ContentLength = body.Length;
+            await response.Body.WriteAsync(body);
         }
     }
 }

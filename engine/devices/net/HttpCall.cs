@@ -82,7 +82,8 @@ public sealed class HttpCall(string url, string method) : IDisposable
 
     private async Task ExchangeAsync(HttpTransfer transfer)
     {
-        await Background.Track(transfer.Start());
+        var exchange = transfer.Start();
+        await (transfer.IsHeld ? Background.TrackHeld(exchange) : Background.Track(exchange));
         if (IsDone)
         {
             return;

@@ -20,6 +20,9 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
     public Dictionary<string, string>? ResponseHeaders { get; private set; }
     public MemoryStream Body { get; } = new();
 
+    /// <summary>Sent to a peer that holds it on purpose (<see cref="Network.Hold"/>): it ends on the host's clock alone.</summary>
+    public bool IsHeld { get; private set; }
+
     public float Progress => call.Upload is { Bytes.Length: > 0 } upload
         ? (float)Sent / upload.Bytes.Length
         : ContentLength > 0 ? (float)Received / ContentLength : 0;
@@ -33,10 +36,11 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
         }
 
         var network = HostLocal<NetworkState>.Value;
+        IsHeld = network.IsHeld(uri);
         try
         {
             var request = BuildRequest(network.Resolve(uri));
-            var realLimit = call.TimeoutSeconds > 0
+            var realLimit = call.TimeoutSeconds > 0 && !IsHeld
                 ? TimeSpan.FromSeconds(call.TimeoutSeconds) + Background.Patience
                 : Timeout.InfiniteTimeSpan;
             return Task.Run(() => RunAsync(network, request, realLimit));
@@ -84,7 +88,7 @@ internal sealed class HttpTransfer(HttpCall call, IReadOnlyDictionary<string, st
     /// <param name="realLimit">
     /// The call ends at its time-out on the host's clock. This ends the work too once real time is past it by as long as a
     /// headless frame may wait for the work, during which no game time passes: a slow peer or a loaded machine alone never
-    /// ends a call that the game's clock still allows.
+    /// ends a call that the game's clock still allows. No frame waits for a held request, so it has none.
     /// </param>
     private async Task RunAsync(NetworkState network, HttpRequestMessage request, TimeSpan realLimit)
     {

@@ -10,6 +10,7 @@ internal sealed class NetworkState : IDisposable
     private const float ProbeSeconds = 3;
 
     private readonly Dictionary<string, IPEndPoint> _routes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<(string Host, string Path)> _held = [];
     private readonly Lazy<HttpMessageInvoker> _direct = new(() => CreateClient(useProxy: false));
     private readonly Lazy<HttpMessageInvoker> _proxied = new(() => CreateClient(useProxy: true));
     private string? _watched;
@@ -22,6 +23,13 @@ internal sealed class NetworkState : IDisposable
         _routes[host] = address;
         _routesChanged = true;
     }
+
+    public void Hold(string host, string path) => _held.Add((host, path));
+
+    public void ReleaseHolds() => _held.Clear();
+
+    public bool IsHeld(Uri uri) => _held.Exists(held =>
+        held.Host.Equals(uri.Host, StringComparison.OrdinalIgnoreCase) && uri.AbsolutePath.StartsWith(held.Path, StringComparison.Ordinal));
 
     public Uri Resolve(Uri uri) =>
         _routes.TryGetValue(uri.Host, out var address) ? new Uri($"{uri.Scheme}://{address}{uri.PathAndQuery}") : uri;

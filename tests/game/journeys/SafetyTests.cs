@@ -108,7 +108,6 @@ public class SafetyTests
     public void ABackendThatMisbehavesLosesNoProgress(string how)
     {
         using var game = Player.Veteran(dia: 30);
-        var patience = game.Patience;
         Break(game, how);
 
         game.StartRun(1);
@@ -121,7 +120,6 @@ public class SafetyTests
         game.Relaunch();
         game.Run(10f);
         game.Backend.BringBack();
-        game.Patience = patience;
         game.Relaunch();
         game.ReachLobby();
 
@@ -139,11 +137,9 @@ public class SafetyTests
                 game.Backend.TakeDown();
                 break;
             case "silent":
-                game.Patience = TimeSpan.Zero;
-                game.Backend.Answer("/", context => Task.Delay(Timeout.Infinite, context.RequestAborted));
+                game.Backend.Hold("/");
                 break;
             case "hung":
-                game.Patience = TimeSpan.Zero;
                 game.Backend.Hang();
                 break;
             case "cut short":

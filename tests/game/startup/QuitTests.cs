@@ -29,7 +29,6 @@ public class QuitTests
                 game.Backend.Answer("/", 429);
                 break;
             case "hung":
-                game.Patience = TimeSpan.Zero;
                 game.Backend.Hang();
                 break;
             case "queued on disk":

@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json.Linq;
 using Rimfall.Progress;
 using Rimfall.Startup;
@@ -47,7 +46,6 @@ public class StartupDialogTests
     public void AServerThatNeverAnswersIsAServerOutOfReach()
     {
         using var game = GameDriver.Launch();
-        game.Patience = TimeSpan.Zero;
         game.Backend.Hang();
         game.RunUntil(() => game.CanClick("Cancel"), within: 40);
         game.SeeText("Common_Registration_NetworkError");
@@ -57,7 +55,6 @@ public class StartupDialogTests
     public void AReturningPlayerOnAHungServerIsToldOfTheWaitAndGetsInOffline()
     {
         using var game = Player.Veteran(dia: 55);
-        game.Patience = TimeSpan.Zero;
         game.Backend.Hang();
         game.Relaunch();
 
@@ -77,14 +74,7 @@ public class StartupDialogTests
     public void AWaitLongerThanTheRequestsAllowEndsInTheNoConnectionDialog(string answer)
     {
         using var game = GameDriver.Launch();
-        using var held = new CancellationTokenSource();
-        game.Backend.Answer(Player.ObjectStore, context => Hold(context, held.Token));
-
-        // Frames pass without waiting for the store that never answers, but only while it is held: on a busy machine, frames that
-        // waited for nothing would time out the login, and the retry on the sound server, before the servers' answers.
-        var patience = game.Patience;
-        game.RunUntil(() => TarvexPackageManager.Instance.AccountId.Length > 0);
-        game.Patience = TimeSpan.Zero;
+        game.Backend.Hold(Player.ObjectStore);
         game.RunUntil(() => game.CanClick("Cancel"), within: 60);
         game.SeeText("Common_Registration_NetworkError");
 
@@ -94,19 +84,9 @@ public class StartupDialogTests
         // Asked again, the player retries on a sound server: at the same dialog, or at the failed download that follows.
         game.RunUntil(() => game.CanClick("Confirm"), within: 60);
         game.Backend.BringBack();
-        held.Cancel();
-        game.Patience = patience;
         game.Follow("Confirm");
         game.ReachScene(SceneType.LobbyScene, within: 60);
         Assert.NotEmpty(TarvexPackageManager.Instance.AccountId);
-    }
-
-    /// <summary>Holds a request until the game gives it up or the test lets it go, and then answers as a server out of reach.</summary>
-    private static async Task Hold(HttpContext context, CancellationToken held)
-    {
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, held);
-        await Task.Delay(Timeout.Infinite, either.Token).ContinueWith(static _ => { }, TaskScheduler.Default);
-        context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
     }
 
     private static IEnumerable<string> FunnelSteps(GameDriver game) => game.SentEvents("funnel_insight")

@@ -111,7 +111,7 @@ public sealed class ObjectStoreTests : IDisposable
     [Fact]
     public void A_server_that_never_answers_runs_into_the_time_out()
     {
-        _app.Backend.Answer("/v0", context => Task.Delay(Timeout.Infinite, context.RequestAborted));
+        _app.Backend.Hold("/v0");
         Store.TimeoutSecond = 1;
         Assert.Equal("ConnectionError\n0 | Request timeout", _app.Await(Store.UploadStringAsync("text", "name")).ToString());
     }
