@@ -101,7 +101,7 @@ public sealed partial class TitleScene
 
         if (unreadable.Count > 0 && !downloadCloudData && !isAccountSwitched)
         {
-            await Package.GetPlatformType();
+            await Package.GetPlatformTypeAtStart();
             await RecoverUnreadable(unreadable);
         }
         else
@@ -109,7 +109,7 @@ public sealed partial class TitleScene
             FirebaseStorageResponseCode code;
             do
             {
-                await Package.GetPlatformType();
+                await Package.GetPlatformTypeAtStart();
                 code = await FetchBackupIfDue();
 
                 // A title that has been replaced while it waited leaves the rest to the new one.

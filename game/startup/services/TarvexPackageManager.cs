@@ -20,6 +20,9 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
     /// <summary>The silent login that <see cref="FinishLeaving"/> made for the start, which the start's login then takes.</summary>
     private Task<EResultCode>? leavingLogin;
 
+    /// <summary>Set when the start's login went on without the servers' answer; <see cref="GetPlatformTypeAtStart"/> takes it.</summary>
+    private bool isStartOffline;
+
     /// <summary>Makes the next title scene stop at its login panel.</summary>
     public bool IsTryLogout { get; set; }
 
@@ -64,8 +67,14 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
         InitializeAccounts();
         var silentLogin = leavingLogin ?? (IsNotFirstLogin ? AuthAccountService.LoginSilentlyAsync() : null);
         leavingLogin = null;
-        if ((silentLogin != null && await silentLogin == EResultCode.Success)
-            || await LoginPlatform(AuthPlatformType.Guest) == EResultCode.Success)
+        isStartOffline = false;
+        if (silentLogin != null && await silentLogin == EResultCode.Success)
+        {
+            isStartOffline = AuthAccountService.IsLoginOffline;
+            return true;
+        }
+
+        if (await LoginPlatform(AuthPlatformType.Guest) == EResultCode.Success)
         {
             return true;
         }
@@ -180,6 +189,23 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
     {
         await AuthAccountService.UnlinkPlatformAsync(type);
         await GetPlatformType();
+    }
+
+    /// <summary>
+    /// <see cref="GetPlatformType"/> for the start, but without a request when the start's login found the servers silent:
+    /// the platform then reads as a guest, as after a failed request, and the player is not kept from the lobby for as
+    /// long again. Only the first call of a start is spared; a retry asks the server.
+    /// </summary>
+    public Task GetPlatformTypeAtStart()
+    {
+        if (!isStartOffline)
+        {
+            return GetPlatformType();
+        }
+
+        isStartOffline = false;
+        AuthPlatformType = AuthPlatformType.Guest;
+        return Task.CompletedTask;
     }
 
     /// <summary>The last linked platform that is not the guest wins; a failed request reads as a guest.</summary>

@@ -22,6 +22,12 @@ public static partial class AuthAccountService
 
     public static AuthToken AuthToken => Agent.GetAuthToken();
 
+    /// <summary>
+    /// Whether the last silent login went on without an answer from the servers. Each request waits its whole limit for
+    /// a server that does not answer, so the rest of that start asks them nothing more and goes on offline.
+    /// </summary>
+    public static bool IsLoginOffline => State.IsLoginOffline;
+
     private static FacadeState State => HostLocal<FacadeState>.Value;
 
     private static VexLogImpl Logger => State.Logger;
@@ -111,6 +117,7 @@ public static partial class AuthAccountService
             return EResultCode.NoLoginHistory;
         }
 
+        State.IsLoginOffline = false;
         var renewal = await Agent.ReissueAuthTokenAsync(default(AuthToken));
         Logger.Verbose($"refresh auth token resultCode: {(EResultCode)renewal.ResultCode}");
         if (renewal.ResultCode == (int)EResultCode.InvalidToken)
@@ -121,7 +128,10 @@ public static partial class AuthAccountService
         }
 
         AuthSessionStorage.DefaultInstance.StartSession();
-        await AuthorizeSecureRuleWithFirebaseToken(renewal.Success);
+
+        // A renewal that got no answer leaves the cloud's step to the next login, rather than wait as long again for it.
+        State.IsLoginOffline = renewal.ResultCode == (int)EResultCode.Fatal
+            || (await AuthorizeSecureRuleWithFirebaseToken(renewal.Success)).code == CustomTokenResponse.Disconnected.code;
         return EResultCode.Success;
     }
 
@@ -184,5 +194,7 @@ public static partial class AuthAccountService
         public SecureRulesService? SecureRulesService { get; set; }
 
         public AdditionalClaims? AdditionalClaims { get; set; }
+
+        public bool IsLoginOffline { get; set; }
     }
 }

@@ -42,13 +42,51 @@ public class StartupDialogTests
         Assert.True(game.Host.IsQuitRequested);
     }
 
-    [Fact]
-    public void AServerThatNeverAnswersIsAServerOutOfReach()
+    /// <summary>
+    /// The first request of a start that gets no answer in its limit tells the start that the server is out of reach: a
+    /// returning player goes on to the lobby offline, a new one is told. None waits for a second request's limit.
+    /// </summary>
+    [Theory]
+    [InlineData("returning", "hung")]
+    [InlineData("returning", "late")]
+    [InlineData("new", "hung")]
+    [InlineData("new", "late")]
+    public void AServerThatDoesNotAnswerInTimeHoldsAStartForOneRequestsLimitAtMost(string player, string server)
     {
-        using var game = GameDriver.Launch();
-        game.Backend.Hang();
-        game.RunUntil(() => game.CanClick("Cancel"), within: 40);
-        game.SeeText("Common_Registration_NetworkError");
+        using var game = player == "new" ? new GameDriver() : Player.Veteran(dia: 55);
+        var account = player == "new" ? "" : TarvexPackageManager.Instance.AccountId;
+        var limit = TimeSpan.FromSeconds(TarvexServerConfig.Current.RequestTimeoutSeconds);
+        if (server == "hung")
+        {
+            game.Backend.Hang();
+        }
+        else
+        {
+            game.Backend.AnswerLate("/", limit + TimeSpan.FromSeconds(5));
+        }
+
+        game.Options = game.Options with { FirstScene = RimfallApp.FirstScene };
+        game.Relaunch();
+        var start = game.WallClock.GetUtcNow();
+        game.RunUntil(() => Scenes.CurrentName == nameof(SceneType.LobbyScene) || UIManager.Instance?.IsOpenPopup() == true, within: 90);
+        Assert.InRange(game.WallClock.GetUtcNow() - start, limit, 2 * limit);
+
+        if (player == "new")
+        {
+            game.SeeText("Common_Registration_NetworkError");
+            return;
+        }
+
+        game.ReachScene(SceneType.LobbyScene);
+        game.Run(1f);
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        Assert.Equal(55, Player.Dia);
+
+        // Whatever the server did with the requests that came too late, the next start is the same account's.
+        game.Backend.BringBack();
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal((account, 55), (TarvexPackageManager.Instance.AccountId, Player.Dia));
     }
 
     [Fact]
