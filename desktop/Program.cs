@@ -4,8 +4,8 @@ using Rimfall.Platform;
 namespace Rimfall.Desktop;
 
 /// <summary>
-/// Reads the command line and starts the game. What goes wrong before it runs is one line on standard error; a copy that
-/// already runs on the data folder is told in a window as well.
+/// Reads the command line and starts the game. What goes wrong before it runs is one line on standard error; a data folder
+/// that another copy holds, or that cannot be written, is told in a window as well where there is a display for one.
 /// </summary>
 internal static class Program
 {
@@ -55,11 +55,11 @@ internal static class Program
         {
             return new DesktopGame().Run(options) ? 0 : Failure;
         }
-        catch (DataFolderException error) when (error.HeldFolder is { } folder)
+        catch (DataFolderException error) when (HasDisplay)
         {
             // Started from a launcher, a line on standard error is seen by nobody.
             Refuse(error.Message, Failure);
-            FolderInUseNotice.Show(folder);
+            FolderNotice.Show(error);
             return Failure;
         }
         catch (Exception error) when (error is DataFolderException or ContentException)
@@ -67,6 +67,11 @@ internal static class Program
             return Refuse(error.Message, Failure);
         }
     }
+
+    /// <summary>Whether a window can open at all; without a display the line on standard error is all there is.</summary>
+    private static bool HasDisplay => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static int Refuse(string reason, int exitCode)
     {

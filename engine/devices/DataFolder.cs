@@ -25,11 +25,15 @@ public static class DataFolder
         }
         catch (IOException error) when (IsSharingViolation(error))
         {
-            throw new DataFolderException($"Another copy is already running on the data folder {folder}.", error) { HeldFolder = folder };
+            throw new DataFolderException($"Another copy is already running on the data folder {folder}.", error)
+            {
+                Folder = folder,
+                IsHeld = true,
+            };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}", error);
+            throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}", error) { Folder = folder };
         }
     }
 
@@ -55,6 +59,9 @@ public static class DataFolder
 /// <summary>The data folder cannot be used; the message is one line for the player.</summary>
 public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause)
 {
-    /// <summary>The folder, when the reason is that another running copy holds it.</summary>
-    public string? HeldFolder { get; init; }
+    /// <summary>The folder that cannot be used.</summary>
+    public required string Folder { get; init; }
+
+    /// <summary>Whether the reason is that another running copy holds it, rather than that it cannot be written.</summary>
+    public bool IsHeld { get; init; }
 }

@@ -57,6 +57,13 @@ public sealed class ExecutableTests : IDisposable
         Assert.False(second.HasExited);
         screen.Do($"windowmove {notice} 0 0 windowraise {notice} windowactivate --sync {notice} mousemove --window {notice} 668 196 click 1");
         AssertRefused(second, "Another copy");
+
+        // So does a data folder that cannot be written, whose window is a line taller.
+        var unwritable = Start(screen.Display, "--data-dir", Path.Join(data.Write("file", ""), "below"));
+        var refusal = screen.Do("search --sync --onlyvisible --name ^Rimfall.cannot.save.here$");
+        Assert.False(unwritable.HasExited);
+        screen.Do($"windowmove {refusal} 0 0 windowraise {refusal} windowactivate --sync {refusal} mousemove --window {refusal} 668 226 click 1");
+        AssertRefused(unwritable, "cannot be written");
         screen.Do($"windowactivate --sync {window} key F11");
         Switch("click 1", 2427, 1307);
 

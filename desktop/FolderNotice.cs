@@ -1,19 +1,21 @@
+using Engine.Devices;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 namespace Rimfall.Desktop;
 
 /// <summary>
-/// A small window that tells a player who started the game a second time, from a launcher say, that a copy already runs on
-/// its data folder. It needs nothing of the game's, whose files that copy holds, and closes by its button, Enter, Escape or
-/// the window's own close.
+/// A small window that tells a player who started the game from a launcher, say, why it cannot start on its data folder: a
+/// copy already runs on it, or it cannot be written. It needs nothing of the game's, whose files may be out of reach, and
+/// closes by its button, Enter, Escape or the window's own close.
 /// </summary>
-internal static class FolderInUseNotice
+internal static class FolderNotice
 {
-    public const string Title = "Rimfall is already running";
+    public const string HeldTitle = "Rimfall is already running";
+    public const string UnwritableTitle = "Rimfall cannot save here";
 
     private const int Width = 760;
-    private const int Height = 250;
+    private const int ThreeLineHeight = 250;
     private const int Margin = 32;
     private const int HeadingSize = 30;
     private const int TextSize = 20;
@@ -29,16 +31,31 @@ internal static class FolderInUseNotice
     private static readonly Color Button = new(240, 68, 60, 255);
     private static readonly Color ButtonHovered = new(255, 102, 92, 255);
 
-    public static void Show(string folder)
+    public static void Show(DataFolderException refusal)
     {
+        if (refusal.IsHeld)
+        {
+            Show(HeldTitle, "Another copy of the game is using its data folder:", refusal.Folder, ["Close that copy, then start the game again."]);
+        }
+        else
+        {
+            Show(UnwritableTitle, "The game cannot write to its data folder:", refusal.Folder,
+                ["Let your user write to it, or start the game", "with --data-dir and another folder."]);
+        }
+    }
+
+    /// <summary>A heading, a line, the folder, and what to do about it.</summary>
+    private static void Show(string title, string lead, string folder, string[] advice)
+    {
+        var height = ThreeLineHeight + (advice.Length - 1) * (TextSize + LineGap);
         NativeLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, Title);
+        Raylib.InitWindow(Width, height, title);
         Raylib.SetTargetFPS(FramesPerSecond);
         Raylib.SetExitKey(KeyboardKey.Escape);
         PressCounter.Install();
-        string[] lines = ["Another copy of the game is using its data folder:", Fit(folder), "Close that copy, then start the game again."];
-        var button = new Rectangle(Width - Margin - ButtonWidth, Height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
+        string[] lines = [lead, Fit(folder), .. advice];
+        var button = new Rectangle(Width - Margin - ButtonWidth, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
         while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Enter) && !Raylib.IsKeyPressed(KeyboardKey.KpEnter))
         {
             var isHovered = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
@@ -49,7 +66,7 @@ internal static class FolderInUseNotice
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
-            Raylib.DrawText(Title, Margin, Margin, HeadingSize, Heading);
+            Raylib.DrawText(title, Margin, Margin, HeadingSize, Heading);
             var y = Margin + HeadingSize + LineGap * 2;
             foreach (var line in lines)
             {
