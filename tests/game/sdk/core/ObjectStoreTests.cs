@@ -138,6 +138,18 @@ public sealed class ObjectStoreTests : IDisposable
         Assert.Equal("kept", _app.Await(Store.DownloadStringAsync(name)).Value);
     }
 
+    [Fact]
+    public void Requests_that_find_the_token_expired_together_renew_it_once_and_the_session_lives_on()
+    {
+        var (name, backend) = (Own("note"), _app.Backend);
+        Assert.Equal(200, _app.Await(Store.UploadStringAsync("kept", name)).ResponseCode);
+        _app.WallClock.Advance(TimeSpan.FromHours(2));
+        var both = _app.Await(Task.WhenAll(Store.DownloadStringAsync(name), Store.DownloadStringAsync(name)));
+        Assert.All(both, answer => Assert.Equal("kept", answer.Value));
+        Assert.Equal(1, backend.Requests.Count(request => request.Target.Contains("cloud-refresh")));
+        Assert.Equal("kept", _app.Await(Store.DownloadStringAsync(name)).Value);
+    }
+
     private static FirebaseStorageService Register()
     {
         var store = CloudStorageService.Regist<FirebaseStorageService>(77, TarvexServerConfig.Current.StoreBaseUrl, 60);
