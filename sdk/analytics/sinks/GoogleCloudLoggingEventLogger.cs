@@ -8,11 +8,15 @@ using Tarvex.Scripting.TarvexHttp.Extension;
 
 namespace Tarvex.Analytics.EventLogging.GoogleCloudLogging;
 
-/// <summary>Posts events to the studio's collector, one at a time. Only those that get no answer at all are kept for later.</summary>
+/// <summary>
+/// Posts events to the studio's collector, one at a time. Those that get no answer at all, or that the collector refuses for
+/// its pace, are kept for later; any other answer ends the event.
+/// </summary>
 public sealed class GoogleCloudLoggingEventLogger : IEventLogger
 {
     private const int NoAnswer = 0;
     private const int Accepted = 200;
+    private const int TooManyRequests = 429;
 
     private static readonly Uri Root = new("/", UriKind.Relative);
 
@@ -73,6 +77,12 @@ public sealed class GoogleCloudLoggingEventLogger : IEventLogger
             {
                 EventLoggingVexLog.Warning("Response status code is not set, indicating a potential network failure. "
                     + $"Rescheduling event for resend. Event Name: {data.EventName}");
+                EventSendingFailHandler.HandleSendFailure(data);
+            }
+            else if (response.StatusCode == TooManyRequests)
+            {
+                // A collector at its limit asks for the event later; it is no fault of the event's.
+                EventLoggingVexLog.Warning($"The collector is busy. Rescheduling event for resend. Event Name: {data.EventName}");
                 EventSendingFailHandler.HandleSendFailure(data);
             }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.AspNetCore.Http;
 using Rimfall.Backend;
 using Tarvex.Analytics.EventLogging.Appsflyer;
 using Tarvex.Analytics.EventLogging.Client;
@@ -99,6 +100,7 @@ public class EventPipelineTests
         EventLoggerManager.SendGameEvent("lost", LoggerOptions.AppsFlyer | LoggerOptions.GoogleCloudLogging);
         var queue = DataFolder.File(LocalStorage.DirectoryName);
         app.RunUntil(() => Directory.GetFiles(queue).Length == 1);
+        var before = string.Join(",", backend.Requests.Select(r => r.Target)) + TarvexInternet.StaticShared.CachedConnectivity;
 
         backend.BringBack();
         EventLoggerManager.SendGameEvent("later");
@@ -110,6 +112,28 @@ public class EventPipelineTests
             JsonDocument.Parse(JsonDocument.Parse(request.Body).RootElement.GetProperty("data").GetString()!)
                 .RootElement.GetProperty("event_name").GetString());
         Assert.Equal(["later", "lost"], collected.Order());
+    }
+
+    [Fact]
+    public void An_event_that_the_collector_refuses_for_its_pace_is_kept_and_sent_later()
+    {
+        using var app = new GameDriver();
+        Start();
+        app.Backend.Answer("/", context =>
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return Task.CompletedTask;
+        });
+        EventLoggerManager.SendGameEvent("paced");
+        var queue = DataFolder.File(LocalStorage.DirectoryName);
+        app.RunUntil(() => Directory.GetFiles(queue).Length == 1);
+
+        app.Backend.BringBack();
+        app.Relaunch();
+        Start();
+        EventLoggerManager.SendGameEvent("later");
+        var store = Path.Join(DataFolder.File(EmbeddedBackend.FolderName), BackendServer.DatabaseFileName);
+        app.RunUntil(() => File.Exists(store) && CollectedNames(store) is var names && names.Contains("paced") && names.Contains("later"));
     }
 
     [Fact]
@@ -182,6 +206,22 @@ public class EventPipelineTests
         ];
         Assert.All(cases, entry => Assert.Equal(entry.Text, Stringifier.FromObject(entry.Value)));
         Assert.Equal(1_234_000, EventLogUserPropertyBuilder.ToUnixTimestampMicroSeconds(DateTime.UnixEpoch.AddTicks(12_345_000)));
+    }
+
+    private static List<string> CollectedNames(string store)
+    {
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Pooling=false;Mode=ReadOnly;Data Source={store}");
+        database.Open();
+        using var query = database.CreateCommand();
+        query.CommandText = "SELECT name FROM events";
+        using var reader = query.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read())
+        {
+            names.Add(reader.GetString(0));
+        }
+
+        return names;
     }
 
     private static void Start() => EventLoggerManager.Initialize(
