@@ -110,7 +110,7 @@ public sealed class HttpClientTests : IDisposable
         var client = _builder.UseRequestResponseVerboseLogging(new VexLogImpl { LogLevel = LogLevel.All }).Build();
         var headers = new Dictionary<string, string> { ["Authorization"] = "Bearer SECRET" };
 
-        var answer = _app.Await(client.PostAsync(Echo, new { platformCredentials = "SECRET" }, headers));
+        var answer = _app.Await(client.PostAsync(Echo, new { platformCredentials = "SECRET", secret = "SECRET" }, headers));
 
         var log = string.Join('\n', _app.Log);
         Assert.Contains("--> POST http://backend.localhost/echo", log);
