@@ -57,6 +57,7 @@ public static class Device
         public Identity()
         {
             var path = DataFolder.File("device-id");
+            StrayEntry.SetAsideUnlessFile(path);
             AtomicFile.KeepToOwner(path);
             if (!Guid.TryParse(Read(path), out var id))
             {

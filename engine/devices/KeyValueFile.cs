@@ -80,7 +80,7 @@ internal abstract class KeyValueFile(string name)
 
     private Dictionary<string, string> Load()
     {
-        if (!File.Exists(path))
+        if (StrayEntry.SetAsideUnlessFile(path) || !File.Exists(path))
         {
             return [];
         }

@@ -60,6 +60,7 @@ public static class ProtectedStore
         private static byte[] LoadKey()
         {
             var path = DataFolder.File("protected.key");
+            StrayEntry.SetAsideUnlessFile(path);
             AtomicFile.KeepToOwner(path);
             try
             {

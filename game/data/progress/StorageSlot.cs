@@ -11,7 +11,7 @@ namespace Rimfall.Progress;
 internal abstract class StorageSlot(string name)
 {
     /// <summary>What an unreadable file is kept as, beside its own name, until the player's next such file replaces it.</summary>
-    public const string SetAsideExtension = ".damaged";
+    public const string SetAsideExtension = StrayEntry.SetAsideExtension;
 
     /// <summary>What a file's header says when its JSON is stored as it is.</summary>
     protected const int PlainCrypto = -1;
@@ -78,9 +78,10 @@ internal abstract class StorageSlot(string name)
         var path = DataFolder.File(Name);
         if (Storage == null)
         {
-            if (Directory.Exists(path))
+            // A link to nowhere or to a device, or a pipe, holds no file: it is told as one that could not be read.
+            if (StrayEntry.IsStray(path))
             {
-                return MoveAside(path, SaveFileProblem.NotAFile);
+                return MoveAside(path, Directory.Exists(path) ? SaveFileProblem.NotAFile : SaveFileProblem.Damaged);
             }
 
             try
@@ -163,23 +164,9 @@ internal abstract class StorageSlot(string name)
     private bool MoveAside(string path, SaveFileProblem problem)
     {
         (Problem, IsUnreadable) = (problem, true);
-        var aside = path + SetAsideExtension;
         try
         {
-            if (File.Exists(aside))
-            {
-                File.Delete(aside);
-            }
-
-            if (problem == SaveFileProblem.NotAFile)
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
-
+            StrayEntry.MoveAside(path);
             HostLog.Warning($"{Name} could not be opened ({problem}); it has been moved aside as {Name}{SetAsideExtension}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

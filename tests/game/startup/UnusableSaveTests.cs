@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
@@ -178,6 +179,42 @@ public class UnusableSaveTests
         Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
     }
 
+    /// <summary>
+    /// The device's own files with something else in their place: a folder, a link to nowhere or to a device, or a pipe. Each
+    /// once stopped the start at the dialog that the game could not start; now what stood there is kept aside, and the file is
+    /// made anew. Lost settings ask which save to keep, as they always do.
+    /// </summary>
+    [Theory]
+    [InlineData("device-id", "folder")]
+    [InlineData("device-id", "link to a device")]
+    [InlineData("protected.key", "folder")]
+    [InlineData("protected.key", "link to nowhere")]
+    [InlineData("protected.bin", "link to a device")]
+    [InlineData("protected.bin", "pipe")]
+    [InlineData("UserDataPack.commit", "folder")]
+    [InlineData("UserDataPack.commit", "link to nowhere")]
+    [InlineData("preferences.json", "link to nowhere")]
+    public void SomethingElseInPlaceOfAFileOfTheGamesIsKeptAsideAndTheFileMadeAnew(string file, string what)
+    {
+        using var game = Played();
+        var path = DataFolder.File(file);
+        game.Relaunch(() => PutInPlace(path, what));
+
+        if (file == "preferences.json")
+        {
+            game.SeeText("Save_Choice_Title");
+            game.Follow("Current", "Body/Link");
+        }
+
+        game.ReachLobby();
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        Assert.True(new FileInfo(path + ".damaged") is { Exists: true } or { LinkTarget: not null } || Directory.Exists(path + ".damaged"));
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+    }
+
     /// <summary>Only its own right to write is missing, which a file replaced whole does not need.</summary>
     [Fact]
     public void AReadOnlySaveFileIsReadAndReplacedByTheNextSave()
@@ -223,5 +260,31 @@ public class UnusableSaveTests
         game.Relaunch();
         game.ReachLobby();
         Assert.Equal((Gold + 1, Level, Stage), DamagedSaveTests.Progress());
+    }
+
+    private static void PutInPlace(string path, string what)
+    {
+        File.Delete(path);
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Join(path, "kept"), "what it held");
+                break;
+            case "link to nowhere":
+                File.CreateSymbolicLink(path, Path.Join(path + ".gone", "nowhere"));
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                using (var fifo = Process.Start("mkfifo", [path]))
+                {
+                    fifo.WaitForExit();
+                    Assert.Equal(0, fifo.ExitCode);
+                }
+
+                break;
+        }
     }
 }

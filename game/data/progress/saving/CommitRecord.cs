@@ -18,6 +18,13 @@ internal static class CommitRecord
     /// <summary>Where earlier versions kept a backup that was being restored. It is finished in the same way.</summary>
     public static string RestoringPath => Path.Combine(DataFolder.Path, "UserDataPack.restoring");
 
+    /// <summary>A record that is not a file cannot be read, nor replaced by the next change; it is kept aside.</summary>
+    public static void SetAsideStray()
+    {
+        StrayEntry.SetAsideUnlessFile(RestoringPath);
+        StrayEntry.SetAsideUnlessFile(FilePath);
+    }
+
     public static bool IsOpen => File.Exists(FilePath) || File.Exists(RestoringPath);
 
     public static bool TryWrite(byte[] pack)

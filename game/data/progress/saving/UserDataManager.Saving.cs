@@ -111,6 +111,7 @@ public static partial class UserDataManager
     private static void FinishOpenCommit()
     {
         DropLeftovers();
+        CommitRecord.SetAsideStray();
         if (FinishOpenWipe())
         {
             return;

@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Devices;
+
+/// <summary>
+/// Something other than a plain file where the application keeps one of its own: a folder, a link that leads nowhere or to
+/// something other than a file, a pipe or a device. Read, it would throw, hang or never end, and no write could replace it; so
+/// it is moved aside, where a damaged file is kept, and the file is made anew.
+/// </summary>
+public static partial class StrayEntry
+{
+    public const string SetAsideExtension = ".damaged";
+
+    private const int CurrentFolder = -100;
+    private const uint TypeOnly = 1;
+    private const int StatusSize = 256;
+    private const int ModeOffset = 0x1c;
+    private const int TypeBits = 0xf000;
+    private const int PlainFile = 0x8000;
+
+    /// <summary>
+    /// Moves aside what stands at the path unless it is a plain file, or a link to one, or nothing. Answers whether it did; one
+    /// that cannot be moved is left for the caller's reading or writing to fail on as before.
+    /// </summary>
+    public static bool SetAsideUnlessFile(string path)
+    {
+        if (!IsStray(path))
+        {
+            return false;
+        }
+
+        try
+        {
+            MoveAside(path);
+            HostLog.Warning($"{path} was not a file; it has been moved aside as {Path.GetFileName(path)}{SetAsideExtension}.");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Warning($"{path} is not a file, and cannot be moved aside: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Something stands at the path, and it is not a plain file nor a link to one.</summary>
+    public static bool IsStray(string path) =>
+        Directory.Exists(path) || ((IsLink(path) || File.Exists(path)) && !IsPlainFile(path));
+
+    /// <summary>Moves whatever stands at the path, as it is, to where a damaged file is kept, replacing what was kept there.</summary>
+    public static void MoveAside(string path)
+    {
+        var aside = path + SetAsideExtension;
+        if (IsFolder(aside))
+        {
+            Directory.Delete(aside, recursive: true);
+        }
+        else
+        {
+            File.Delete(aside);
+        }
+
+        if (IsFolder(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+    }
+
+    // A link is moved, or removed, as itself, whatever it leads to.
+    private static bool IsFolder(string path) => Directory.Exists(path) && !IsLink(path);
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+
+    /// <summary>Where the kind of a file cannot be asked, any that exists passes.</summary>
+    private static unsafe bool IsPlainFile(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return File.Exists(path);
+        }
+
+        var status = stackalloc byte[StatusSize];
+        return Status(CurrentFolder, path, 0, TypeOnly, status) == 0 && (*(ushort*)(status + ModeOffset) & TypeBits) == PlainFile;
+    }
+
+    // Follows links; the layout of its answer is the same on every architecture.
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int Status(int folder, string path, int flags, uint mask, byte* status);
+}
