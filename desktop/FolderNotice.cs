@@ -56,7 +56,7 @@ internal static class FolderNotice
         PressCounter.Install();
         string[] lines = [lead, Fit(folder), .. advice];
         var button = new Rectangle(Width - Margin - ButtonWidth, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
-        while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Enter) && !Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        while (!Raylib.WindowShouldClose() && !IsEnterTaken())
         {
             var isHovered = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
             if ((PressCounter.Take() || Raylib.IsMouseButtonPressed(MouseButton.Left)) && isHovered)
@@ -81,6 +81,21 @@ internal static class FolderNotice
         }
 
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Whether Enter went down since the last frame. A tap that begins and ends within one frame never shows as held, but it is
+    /// in the window library's queue of presses, which this empties.
+    /// </summary>
+    private static bool IsEnterTaken()
+    {
+        var isTaken = false;
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var key and not KeyboardKey.Null)
+        {
+            isTaken |= key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+        }
+
+        return isTaken;
     }
 
     /// <summary>A path too long for the window keeps its end, which names the folder.</summary>

@@ -51,12 +51,16 @@ public sealed class ExecutableTests : IDisposable
         screen.Do($"windowactivate --sync {window}");
         Switch("click 1", 948, 629);
 
-        // A second copy says so in a window of its own, which its button closes, as well as on standard error.
-        var second = Launch(screen.Display);
-        var notice = screen.Do("search --sync --onlyvisible --name ^Rimfall.is.already.running$");
-        Assert.False(second.HasExited);
-        screen.Do($"windowmove {notice} 0 0 windowraise {notice} windowactivate --sync {notice} mousemove --window {notice} 668 196 click 1");
-        AssertRefused(second, "Another copy");
+        // A second copy says so in a window of its own, which its button, a tap of Enter shorter than a frame, and the window's
+        // own close each close, as well as on standard error.
+        foreach (var close in new[] { "mousemove --window {0} 668 196 click 1", "key --delay 0 Return", "key F4" })
+        {
+            var second = Launch(screen.Display);
+            var notice = screen.Do("search --sync --onlyvisible --name ^Rimfall.is.already.running$");
+            Assert.False(second.HasExited);
+            screen.Do($"windowmove {notice} 0 0 windowraise {notice} windowactivate --sync {notice} " + close.Replace("{0}", notice, StringComparison.Ordinal));
+            AssertRefused(second, "Another copy");
+        }
 
         // So does a data folder that cannot be written, whose window is a line taller.
         var unwritable = Start(screen.Display, "--data-dir", Path.Join(data.Write("file", ""), "below"));
@@ -64,6 +68,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.False(unwritable.HasExited);
         screen.Do($"windowmove {refusal} 0 0 windowraise {refusal} windowactivate --sync {refusal} mousemove --window {refusal} 668 226 click 1");
         AssertRefused(unwritable, "cannot be written");
+
         screen.Do($"windowactivate --sync {window} key F11");
         Switch("click 1", 2427, 1307);
 
