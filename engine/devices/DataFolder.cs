@@ -17,6 +17,7 @@ public static class DataFolder
         try
         {
             Directory.CreateDirectory(folder);
+            StrayEntry.SetAsideUnlessFile(lockFile);
 
             // An old lock file opens even in a folder that takes no new files, which every save needs.
             var probe = System.IO.Path.Join(folder, $".probe-{Environment.ProcessId}");

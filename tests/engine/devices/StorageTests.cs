@@ -65,6 +65,32 @@ public class StorageTests
         Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => DataFolder.Claim(DataFolder.File(".lock/x"))).Message);
     }
 
+    /// <summary>Either once refused the start as though the folder could not be written.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to nowhere")]
+    public void SomethingElseInPlaceOfTheLockIsMovedAsideAndTheFolderHeld(string what)
+    {
+        using var folder = new TemporaryFolder();
+        var lockFile = Path.Join(folder.Path, ".lock");
+        if (what == "folder")
+        {
+            folder.Write(".lock/kept", "what it held");
+        }
+        else
+        {
+            File.CreateSymbolicLink(lockFile, Path.Join(folder.Path, "gone", "nowhere"));
+        }
+
+        using (DataFolder.Claim(folder.Path))
+        {
+            Assert.Contains("Another copy", Assert.Throws<DataFolderException>(() => DataFolder.Claim(folder.Path)).Message);
+        }
+
+        Assert.True(File.Exists(lockFile));
+        Assert.True(Directory.Exists(lockFile + ".damaged") || new FileInfo(lockFile + ".damaged").LinkTarget != null);
+    }
+
     [Theory]
     [InlineData("https://example.com/a", true)]
     [InlineData("mailto:help@example.com", true)]
