@@ -213,6 +213,13 @@ public class EventPipelineTests
         using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Pooling=false;Mode=ReadOnly;Data Source={store}");
         database.Open();
         using var query = database.CreateCommand();
+        // The server makes the file before its tables, so an early look finds none.
+        query.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' AND name = 'events'";
+        if (query.ExecuteScalar() is null)
+        {
+            return [];
+        }
+
         query.CommandText = "SELECT name FROM events";
         using var reader = query.ExecuteReader();
         var names = new List<string>();
