@@ -10,6 +10,13 @@ public static class BackendServer
 {
     public const string DatabaseFileName = "backend.db";
 
+    /// <summary>The endings of the files that SQLite keeps beside the database while it writes.</summary>
+    private static readonly string[] CompanionEndings = ["-wal", "-shm", "-journal"];
+
+    /// <summary>The database and its companions, in the folder.</summary>
+    public static IEnumerable<string> DatabaseFiles(string folder) =>
+        ((string[])["", .. CompanionEndings]).Select(ending => Path.Combine(folder, DatabaseFileName + ending));
+
     /// <summary>
     /// Returns at once. Errors of the server's own go to <paramref name="report"/>, and requests refused for a limit to
     /// <paramref name="warn"/>, both from any thread.
@@ -26,7 +33,8 @@ public static class BackendServer
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(new Warnings(warn, time));
-        builder.Services.AddSingleton(_ => new Database(Path.Combine(folder, DatabaseFileName), modules.Select(module => module.Schema)));
+        builder.Services.AddSingleton(services => new Database(
+            Path.Combine(folder, DatabaseFileName), modules.Select(module => module.Schema), services.GetRequiredService<Warnings>()));
         modules.ForEach(module => module.AddServices(builder.Services));
 
         var app = builder.Build();
@@ -46,6 +54,7 @@ public static class BackendServer
             context.Response.StatusCode = error switch
             {
                 BadHttpRequestException refused => refused.StatusCode,
+                StoreUnavailableException => StatusCodes.Status503ServiceUnavailable,
                 JsonException => StatusCodes.Status400BadRequest,
                 _ => StatusCodes.Status500InternalServerError,
             };

@@ -3,12 +3,13 @@ using Microsoft.Data.Sqlite;
 namespace Rimfall.Backend;
 
 /// <summary>The backend's one SQLite file, opened on first use. Statements number their arguments: $1, $2 and so on.</summary>
-internal sealed class Database(string path, IEnumerable<string> schemas) : IDisposable
+internal sealed class Database(string path, IEnumerable<string> schemas, Warnings warnings) : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerOnlyFolder = OwnerOnlyFile | UnixFileMode.UserExecute;
+    private const string SetAsideEnding = ".damaged";
 
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
@@ -90,19 +91,45 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
         return command;
     }
 
+    /// <summary>
+    /// A store that cannot be opened nor made anew is left as it is, for when it is mended, and every request is refused
+    /// meanwhile; each tries again.
+    /// </summary>
     private SqliteConnection OpenOrStartAfresh()
     {
-        MakePrivate(Path.GetDirectoryName(path)!);
         try
         {
-            return Open();
+            MakePrivate(Path.GetDirectoryName(path)!);
+            try
+            {
+                return Open();
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+            {
+                // Otherwise nobody could ever log in again. The file is kept, in case something can be rescued from it.
+                SetAside();
+                return Open();
+            }
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
-            // Otherwise nobody could ever log in again. The file is kept, in case something can be rescued from it.
-            File.Move(path, $"{path}.damaged", overwrite: true);
-            return Open();
+            var message = $"The store {path} cannot be used, nor made anew: {error.Message} It is left as it is, and accounts and "
+                + "backups are out of reach, until its folder and files can be written.";
+            warnings.Once(nameof(StoreUnavailableException), message);
+            throw new StoreUnavailableException(message, error);
         }
+    }
+
+    /// <summary>Keeps the damaged file aside, in place of whatever an earlier one left there, even a folder.</summary>
+    private void SetAside()
+    {
+        var aside = path + SetAsideEnding;
+        if (Directory.Exists(aside) && new DirectoryInfo(aside).LinkTarget is null)
+        {
+            Directory.Delete(aside, recursive: true);
+        }
+
+        File.Move(path, aside, overwrite: true);
     }
 
     private SqliteConnection Open()
@@ -112,6 +139,13 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
         try
         {
             connection.Open();
+
+            // SQLite opens a file that it may not write for reading alone, and would fail at the first write instead.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new IOException("It may only be read.");
+            }
+
             using var setup = connection.CreateCommand();
             setup.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA cache_size = -256; BEGIN; {string.Join(";\n", schemas)}; COMMIT;";
             setup.ExecuteNonQuery();
@@ -134,7 +168,7 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
         else
         {
             Directory.CreateDirectory(folder, OwnerOnlyFolder);
-            File.SetUnixFileMode(folder, OwnerOnlyFolder);
+            TightenTo(folder, OwnerOnlyFolder);
         }
     }
 
@@ -153,7 +187,17 @@ internal sealed class Database(string path, IEnumerable<string> schemas) : IDisp
 
         foreach (var file in new[] { path, $"{path}-wal", $"{path}-shm" }.Where(File.Exists))
         {
-            File.SetUnixFileMode(file, OwnerOnlyFile);
+            TightenTo(file, OwnerOnlyFile);
+        }
+    }
+
+    /// <summary>Changes nothing that is already so: a store whose folder may not be changed can still be used.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void TightenTo(string path, UnixFileMode mode)
+    {
+        if (File.GetUnixFileMode(path) != mode)
+        {
+            File.SetUnixFileMode(path, mode);
         }
     }
 }

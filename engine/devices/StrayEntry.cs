@@ -4,8 +4,8 @@ namespace Engine.Devices;
 
 /// <summary>
 /// Something other than a plain file where the application keeps one of its own: a folder, a link that leads nowhere or to
-/// something other than a file, a pipe or a device. Read, it would throw, hang or never end, and no write could replace it; so
-/// it is moved aside, where a damaged file is kept, and the file is made anew.
+/// something other than a file, a pipe or a device (or, where it keeps a folder, anything but one). Read, it would throw, hang
+/// or never end, and no write could replace it; so it is moved aside, where a damaged file is kept, and the file is made anew.
 /// </summary>
 public static partial class StrayEntry
 {
@@ -22,25 +22,11 @@ public static partial class StrayEntry
     /// Moves aside what stands at the path unless it is a plain file, or a link to one, or nothing. Answers whether it did; one
     /// that cannot be moved is left for the caller's reading or writing to fail on as before.
     /// </summary>
-    public static bool SetAsideUnlessFile(string path)
-    {
-        if (!IsStray(path))
-        {
-            return false;
-        }
+    public static bool SetAsideUnlessFile(string path) => SetAside(path, IsStray(path), "a file");
 
-        try
-        {
-            MoveAside(path);
-            HostLog.Warning($"{path} was not a file; it has been moved aside as {Path.GetFileName(path)}{SetAsideExtension}.");
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            HostLog.Warning($"{path} is not a file, and cannot be moved aside: {error.Message}");
-            return false;
-        }
-    }
+    /// <summary>As <see cref="SetAsideUnlessFile"/>, for a folder: a file, pipe or link that leads to no folder is moved aside.</summary>
+    public static bool SetAsideUnlessFolder(string path) =>
+        SetAside(path, (IsLink(path) || File.Exists(path)) && !Directory.Exists(path), "a folder");
 
     /// <summary>Something stands at the path, and it is not a plain file nor a link to one.</summary>
     public static bool IsStray(string path) =>
@@ -66,6 +52,26 @@ public static partial class StrayEntry
         else
         {
             File.Move(path, aside);
+        }
+    }
+
+    private static bool SetAside(string path, bool isStray, string kind)
+    {
+        if (!isStray)
+        {
+            return false;
+        }
+
+        try
+        {
+            MoveAside(path);
+            HostLog.Warning($"{path} was not {kind}; it has been moved aside as {Path.GetFileName(path)}{SetAsideExtension}.");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Warning($"{path} is not {kind}, and cannot be moved aside: {error.Message}");
+            return false;
         }
     }
 

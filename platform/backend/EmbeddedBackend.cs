@@ -13,7 +13,7 @@ public sealed class EmbeddedBackend : IDisposable
     public const string FolderName = "backend";
 
     private readonly LoopbackServer _server = BackendServer.Start(
-        DataFolder.File(FolderName),
+        ClearedFolder(),
         Clock.Provider,
         new BackendSettings(TarvexConfig.Game.Id)
         {
@@ -37,4 +37,20 @@ public sealed class EmbeddedBackend : IDisposable
     }
 
     public void Dispose() => _server.Dispose();
+
+    /// <summary>
+    /// Moves aside whatever stands in place of the store's folder or of its files, before the server opens them: SQLite could
+    /// open none of it, and the server would then fail every request, at every start.
+    /// </summary>
+    private static string ClearedFolder()
+    {
+        var folder = DataFolder.File(FolderName);
+        StrayEntry.SetAsideUnlessFolder(folder);
+        foreach (var file in BackendServer.DatabaseFiles(folder))
+        {
+            StrayEntry.SetAsideUnlessFile(file);
+        }
+
+        return folder;
+    }
 }

@@ -262,7 +262,7 @@ public class UnusableSaveTests
         Assert.Equal((Gold + 1, Level, Stage), DamagedSaveTests.Progress());
     }
 
-    private static void PutInPlace(string path, string what)
+    internal static void PutInPlace(string path, string what)
     {
         File.Delete(path);
         switch (what)
@@ -276,6 +276,9 @@ public class UnusableSaveTests
                 break;
             case "link to a device":
                 File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "file":
+                File.WriteAllText(path, "what it held");
                 break;
             default:
                 using (var fifo = Process.Start("mkfifo", [path]))

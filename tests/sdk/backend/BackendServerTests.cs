@@ -11,9 +11,11 @@ public sealed class BackendServerTests : IDisposable
     private const string Upload = "POST /v0/b/x/o?uploadType=media&name=a HTTP/1.1";
     private const string Nothing = "\r\nContent-Length: 0";
     private const string Time = "GET /tarvex-servertime HTTP/1.1";
+    private const string Platforms = "GET /api/v1/auth/platforms?accountId=a&gameId=41 HTTP/1.1";
 
     private readonly TemporaryFolder _folder = new();
     private readonly List<Exception> _errors = [];
+    private readonly List<string> _warnings = [];
 
     public void Dispose() => _folder.Dispose();
 
@@ -44,8 +46,40 @@ public sealed class BackendServerTests : IDisposable
         var file = _folder.Write(BackendServer.DatabaseFileName, new string('x', 5000));
         using var server = Start();
 
-        Assert.Equal(200, Send(server.Address, "GET /api/v1/auth/platforms?accountId=a&gameId=41 HTTP/1.1"));
+        Assert.Equal(200, Send(server.Address, Platforms));
         Assert.Equal(new string('x', 5000), File.ReadAllText(file + ".damaged"));
+    }
+
+    [Fact]
+    public void A_damaged_database_is_set_aside_in_place_of_an_earlier_one_even_a_folder()
+    {
+        var file = _folder.Write(BackendServer.DatabaseFileName, new string('x', 5000));
+        _folder.Write(BackendServer.DatabaseFileName + ".damaged/kept", "an earlier one");
+        using var server = Start();
+
+        Assert.Equal(200, Send(server.Address, Platforms));
+        Assert.Equal(new string('x', 5000), File.ReadAllText(file + ".damaged"));
+        Assert.Empty(_errors);
+    }
+
+    /// <summary>
+    /// A store that can be neither opened nor made anew is left as it is, and the server answers as one out of service, with one
+    /// warning, until it can be opened.
+    /// </summary>
+    [Fact]
+    public void A_store_that_cannot_be_used_leaves_the_server_out_of_service_until_it_can()
+    {
+        var store = Path.Join(_folder.Path, BackendServer.DatabaseFileName);
+        File.WriteAllText(Path.Join(Directory.CreateDirectory(store).FullName, "kept"), "what it held");
+        using var server = Start();
+
+        Assert.Equal([503, 503, 200], [Send(server.Address, Platforms), Send(server.Address, Platforms), Send(server.Address, Time)]);
+        Assert.Contains(store, Assert.Single(_warnings));
+        Assert.Equal("what it held", File.ReadAllText(Path.Join(store, "kept")));
+
+        Directory.Delete(store, recursive: true);
+        Assert.Equal(200, Send(server.Address, Platforms));
+        Assert.Empty(_errors);
     }
 
     /// <summary>Windows has no such modes; its data folder is the user's by its place.</summary>
@@ -77,7 +111,7 @@ public sealed class BackendServerTests : IDisposable
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    private LoopbackServer Start() => BackendServer.Start(_folder.Path, TimeProvider.System, new BackendSettings(41), _errors.Add, _ => { });
+    private LoopbackServer Start() => BackendServer.Start(_folder.Path, TimeProvider.System, new BackendSettings(41), _errors.Add, _warnings.Add);
 
     private static int Send(IPEndPoint server, string head)
     {
