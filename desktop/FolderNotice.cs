@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Devices;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -23,7 +24,10 @@ internal static class FolderNotice
     private const int ButtonWidth = 120;
     private const int ButtonHeight = 44;
     private const int FramesPerSecond = 30;
+    private const int HeadingWeight = 900;
+    private const int BodyWeight = 400;
     private const string Ellipsis = "...";
+    private const string Ok = "OK";
 
     private static readonly Color Background = new(28, 24, 36, 255);
     private static readonly Color Heading = new(255, 214, 102, 255);
@@ -54,7 +58,9 @@ internal static class FolderNotice
         Raylib.SetTargetFPS(FramesPerSecond);
         Raylib.SetExitKey(KeyboardKey.Escape);
         PressCounter.Install();
-        string[] lines = [lead, Fit(folder), .. advice];
+        var headingFont = NoticeFont.Load(HeadingSize, HeadingWeight, [title]);
+        var bodyFont = NoticeFont.Load(TextSize, BodyWeight, [lead, folder, Ellipsis, Ok, .. advice]);
+        string[] lines = [lead, Fit(folder, bodyFont), .. advice];
         var button = new Rectangle(Width - Margin - ButtonWidth, height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
         while (!Raylib.WindowShouldClose() && !IsEnterTaken())
         {
@@ -66,20 +72,22 @@ internal static class FolderNotice
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
-            Raylib.DrawText(title, Margin, Margin, HeadingSize, Heading);
+            headingFont.Draw(title, Margin, Margin, Heading);
             var y = Margin + HeadingSize + LineGap * 2;
             foreach (var line in lines)
             {
-                Raylib.DrawText(line, Margin, y, TextSize, Body);
+                bodyFont.Draw(line, Margin, y, Body);
                 y += TextSize + LineGap;
             }
 
             Raylib.DrawRectangleRec(button, isHovered ? ButtonHovered : Button);
-            var label = Raylib.MeasureTextEx(Raylib.GetFontDefault(), "OK", TextSize, TextSize / 10f);
-            Raylib.DrawText("OK", (int)(button.X + (button.Width - label.X) / 2), (int)(button.Y + (button.Height - label.Y) / 2), TextSize, Body);
+            bodyFont.Draw(Ok, button.X + (button.Width - bodyFont.Width(Ok)) / 2, button.Y + (button.Height - TextSize) / 2, Body);
             Raylib.EndDrawing();
         }
 
+        // While the window's context lives, which holds their textures.
+        headingFont.Dispose();
+        bodyFont.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -98,17 +106,16 @@ internal static class FolderNotice
         return isTaken;
     }
 
-    /// <summary>A path too long for the window keeps its end, which names the folder.</summary>
-    private static string Fit(string folder)
+    /// <summary>A path too long for the window keeps its end, which names the folder, and whole letters.</summary>
+    private static string Fit(string folder, NoticeFont font)
     {
         var room = Width - 2 * Margin;
         var shown = folder;
-        while (shown.Length > 1 && Raylib.MeasureText(shown == folder ? shown : Ellipsis + shown, TextSize) > room)
+        while (shown.Length > 1 && font.Width(shown == folder ? shown : Ellipsis + shown) > room)
         {
-            shown = shown[1..];
+            shown = shown[StringInfo.GetNextTextElementLength(shown)..];
         }
 
         return shown == folder ? shown : Ellipsis + shown;
     }
-
 }

@@ -10,6 +10,13 @@ public sealed class ExecutableTests : IDisposable
     private const int Green = 0x59b35a;
     private const int Black = 0;
 
+    // Where the notice draws the folder's path, and in what colour.
+    private const int NoticeWidth = 760;
+    private const int NoticeMargin = 32;
+    private const int PathLineTop = 108;
+    private const int LineHeight = 32;
+    private const int NoticeText = 0xece8f0;
+
     // The near hills' solid part, drawn over the far hills and the sky: what shows there proves the opaque layers' order.
     private const int NearHills = 0x6a2c6e;
 
@@ -75,6 +82,32 @@ public sealed class ExecutableTests : IDisposable
         screen.Do("key F4");
         Assert.Empty(AssertExits(game, 0));
         AssertRefused(Launch(screen.Display, "--dev", "--scene", "Nowhere"), "Nowhere");
+    }
+
+    /// <summary>
+    /// A folder's path is drawn in a font that has its letters, whatever the script: two paths that differ in nothing but the
+    /// order of their letters look different, where a font without them drew both as the same question marks.
+    /// </summary>
+    [LinuxFact]
+    public void TheNoticeDrawsTheFoldersPathInItsOwnLetters()
+    {
+        using var screen = new VirtualScreen();
+        var file = data.Write("file", "");
+        int[] PathLine(string folder)
+        {
+            var refused = Start(screen.Display, "--data-dir", Path.Join(file, folder));
+            var notice = screen.Do("search --sync --onlyvisible --name ^Rimfall.cannot.save.here$");
+            screen.Do($"windowmove --sync {notice} 0 0 windowraise {notice}");
+            int[] line = [];
+            Assert.True(
+                SpinWait.SpinUntil(() => (line = screen.Pixels(NoticeMargin, PathLineTop, NoticeWidth - 2 * NoticeMargin, LineHeight)).Contains(NoticeText), Patience),
+                "The notice showed no path.");
+            screen.Do($"windowactivate --sync {notice} key Return");
+            AssertRefused(refused, "cannot be written");
+            return line;
+        }
+
+        Assert.NotEqual(PathLine("セーブ/저장 데이터/存档"), PathLine("ブセー/장저 터이데/档存"));
     }
 
     [LinuxFact]

@@ -57,12 +57,24 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The colour at a point of the screen, as 0xRRGGBB, read from the server's frame buffer.</summary>
-    public int PixelAt(int x, int y)
+    public int PixelAt(int x, int y) => Pixels(x, y, 1, 1)[0];
+
+    /// <summary>The colours of a rectangle of the screen, row by row.</summary>
+    public int[] Pixels(int x, int y, int width, int height)
     {
         using var file = File.OpenHandle(Path.Join(folder.Path, "Xvfb_screen0"), share: FileShare.ReadWrite);
-        Span<byte> pixel = stackalloc byte[4];
-        RandomAccess.Read(file, pixel, RandomAccess.GetLength(file) - 4L * ((Height - y) * Width - x));
-        return BinaryPrimitives.ReadInt32LittleEndian(pixel) & 0xffffff;
+        var row = new byte[4 * width];
+        var pixels = new int[width * height];
+        for (var line = 0; line < height; line++)
+        {
+            RandomAccess.Read(file, row, RandomAccess.GetLength(file) - 4L * ((Height - y - line) * Width - x));
+            for (var i = 0; i < width; i++)
+            {
+                pixels[line * width + i] = BinaryPrimitives.ReadInt32LittleEndian(row.AsSpan(4 * i)) & 0xffffff;
+            }
+        }
+
+        return pixels;
     }
 
     public void Dispose()
