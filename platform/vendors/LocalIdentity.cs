@@ -11,8 +11,9 @@ public static class LocalIdentity
     private const string SecretKey = "rimfall.sign-in.secret";
     private const int SecretBytes = 32;
 
-    public static string Name =>
-        File.Exists(DataFolder.File(FileName)) ? File.ReadAllText(DataFolder.File(FileName)).Trim() : "";
+    private const int MaxNameBytes = 4096;
+
+    public static string Name => StandInFile.ReadText(FileName, MaxNameBytes).Trim();
 
     internal static Task<VendorGrant> ProveAsync(string platform, string audience) =>
         VendorGrant.RequestAsync("identity", new { platform, audience, secret = $"{Secret}/{Name}" });

@@ -8,6 +8,8 @@ public sealed class LocalRemoteConfig : IRemoteConfig
 {
     public const string FileName = "remote-config.json";
 
+    private const int MaxFileBytes = 1 << 20;
+
     private Dictionary<string, string?> _active = [];
     private Dictionary<string, string?>? _fetched;
 
@@ -15,11 +17,10 @@ public sealed class LocalRemoteConfig : IRemoteConfig
 
     public async Task FetchAsync(TimeSpan cacheExpiration)
     {
-        var path = DataFolder.File(FileName);
         LastFetchStatus = LastFetchStatus.Pending;
         try
         {
-            var text = await Background.Run(() => File.Exists(path) ? File.ReadAllText(path) : "");
+            var text = await Background.Run(() => StandInFile.ReadText(FileName, MaxFileBytes));
             _fetched = JsonConvert.DeserializeObject<Dictionary<string, string?>>(text) ?? [];
             LastFetchStatus = LastFetchStatus.Success;
         }
