@@ -34,14 +34,28 @@ internal static class Player
         game.ReachLobby();
     }
 
+    /// <summary>Starts again with the server up or down, set once the game is gone: its quit may still reach the server.</summary>
+    public static void Relaunch(this GameDriver game, bool isOnline) => game.Relaunch(() =>
+    {
+        if (isOnline)
+        {
+            game.Backend.BringBack();
+        }
+        else
+        {
+            game.Backend.TakeDown();
+        }
+    });
+
     public static void Earn(int dia)
     {
         UserDataManager.AddResources((int)ItemKind.Dia, dia);
         UserDataManager.SaveResources();
     }
 
-    public static void SeeText(this GameDriver game, string key) =>
-        game.RunUntil(() => game.VisibleTexts().Any(text => IsTextOf(key, text)), within: 20, what: key);
+    public static void SeeText(this GameDriver game, string key) => game.RunUntil(() => game.Shows(key), within: 20, what: key);
+
+    public static bool Shows(this GameDriver game, string key) => game.VisibleTexts().Any(text => IsTextOf(key, text));
 
     /// <summary>Every save file and what it holds.</summary>
     public static string Saves() => string.Join('\n', Directory.GetFiles(DataFolder.Path, "*", SearchOption.AllDirectories)

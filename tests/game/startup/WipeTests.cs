@@ -13,22 +13,30 @@ public sealed class WipeTests
     /// <summary>
     /// A kill before the note of the leaving lands leaves the linked account with its progress; after it, the next start
     /// finishes the leaving and offers the sign-in choice, as a logout or a deletion that ran to its end does. Once the
-    /// relaunch came up as a new guest with the old progress, and a deleted account's progress went with it unasked.
+    /// relaunch came up as a new guest with the old progress, and a deleted account's progress went with it unasked. The start
+    /// after that one shows the same again, with no new account; where the first had no server, a deletion that the server
+    /// made is finished by the first start that can ask it.
     /// </summary>
     [Theory]
-    [InlineData("Logout")]
-    [InlineData("Delete")]
-    public void ALogoutOrDeletionKilledAtAnyOfItsFilesLeavesTheLinkedAccountWholeOrTheSignInChoice(string leave)
+    [InlineData("Logout", false)]
+    [InlineData("Delete", false)]
+    [InlineData("Logout", true)]
+    [InlineData("Delete", true)]
+    public void ALogoutOrDeletionKilledAtAnyOfItsFilesLeavesTheLinkedAccountWholeOrTheSignInChoice(string leave, bool isOffline)
     {
-        var (_, after, _, files) = Cut(Linked, game => game.Follow(leave, "Cancel"), kill: int.MaxValue, isLeaving: true);
+        bool[] online = [!isOffline, true];
+        var (_, after, files) = Cut(Linked, game => game.Follow(leave, "Cancel"), int.MaxValue, online);
         Assert.True(files >= 9, $"{leave} wrote or removed {files} files.");
-        Assert.Equal(SignInChoice, after);
+        Assert.All(after, start => Assert.Equal(SignInChoice, start.Seen));
         for (var kill = 0; kill < files; kill++)
         {
-            var (start, seen, isAnother, _) = Cut(Linked, game => game.Follow(leave, "Cancel"), kill, isLeaving: true);
-            Assert.True(
-                (seen == start && !isAnother) || seen == SignInChoice,
-                $"{leave} killed after {kill} files: {seen}, another account {isAnother}, not {start}");
+            var (start, starts, _) = Cut(Linked, game => game.Follow(leave, "Cancel"), kill, online);
+            var what = $"{leave} killed after {kill} files, first start {(isOffline ? "offline" : "online")}: "
+                + string.Join(", then ", starts.Select(seen => $"{seen.Seen} (another account {seen.IsAnother})"))
+                + $"; not {start}";
+            Assert.All(starts, seen => Assert.True((seen.Seen == start && !seen.IsAnother) || seen.Seen == SignInChoice, what));
+            Assert.True(starts[0].Seen != SignInChoice || starts[1].Seen == SignInChoice, what);
+            Assert.True(isOffline || starts[1] == starts[0], what);
         }
     }
 
@@ -39,12 +47,14 @@ public sealed class WipeTests
     [Fact]
     public void ASwitchToAnAccountWithoutABackupKilledAtAnyOfItsFilesNeverGivesItTheGuestsProgress()
     {
-        var (before, after, _, files) = Cut(AtSwitch, Switch, kill: int.MaxValue);
-        Assert.NotEqual(before, after);
+        var (before, after, files) = Cut(AtSwitch, Switch, int.MaxValue);
+        Assert.NotEqual(before, after[0].Seen);
         for (var kill = 0; kill < files; kill++)
         {
-            var (_, seen, isSwitched, _) = Cut(AtSwitch, Switch, kill);
-            Assert.True(seen == after || (seen == before && !isSwitched), $"Killed after {kill} files, switched {isSwitched}: {seen}");
+            var (_, starts, _) = Cut(AtSwitch, Switch, kill);
+            var (seen, isSwitched) = starts[0];
+            Assert.True(
+                seen == after[0].Seen || (seen == before && !isSwitched), $"Killed after {kill} files, switched {isSwitched}: {seen}");
         }
     }
 
@@ -78,14 +88,16 @@ public sealed class WipeTests
     }
 
     /// <summary>
-    /// The progress before the action, what the next start shows after it was killed past that many files, whether the
-    /// account is another by then, and how many files the action wrote or removed.
+    /// The progress before the action; what each start after it was killed past that many files shows, with the server or
+    /// without, by <paramref name="online"/> (a leaving only; others start once, online), and whether the account is another by
+    /// then; and how many files the action wrote or removed.
     /// </summary>
-    private static (string Before, string After, bool IsSwitched, int Files) Cut(
-        Func<GameDriver> arrange, Action<GameDriver> act, int kill, bool isLeaving = false)
+    private static (string Before, List<(string Seen, bool IsAnother)> Starts, int Files) Cut(
+        Func<GameDriver> arrange, Action<GameDriver> act, int kill, bool[]? online = null)
     {
         using var game = arrange();
         game.TolerateErrors("Killed");
+        var isLeaving = online != null;
         var (before, account, files) = (Progress(), Package.AccountId, 0);
 
         // From the kill on, no file is written; and for a leaving, whose requests decide what the next start finds, no request
@@ -103,26 +115,40 @@ public sealed class WipeTests
             }
         };
         act(game);
-        if (isLeaving)
-        {
-            game.Backend.BringBack();
-        }
-        else
+        if (!isLeaving)
         {
             AtomicFile.Replacing = null;
         }
 
-        game.Relaunch();
+        var starts = new List<(string, bool)>();
+        if (!isLeaving)
+        {
+            game.Relaunch();
+            starts.Add(Start(game, account));
+        }
+
+        foreach (var isOnline in online ?? [])
+        {
+            game.Relaunch(isOnline);
+            starts.Add(Start(game, account));
+        }
+
+        return (before, starts, files);
+    }
+
+    /// <summary>What a start shows once it has settled, and whether the account is another than the one given.</summary>
+    private static (string Seen, bool IsAnother) Start(GameDriver game, string account)
+    {
         game.ReachScene(SceneType.TitleScene);
         game.RunUntil(() => Scenes.CurrentName == nameof(SceneType.LobbyScene) || game.CanClick("Login/Guest"));
         if (Scenes.CurrentName == nameof(SceneType.LobbyScene))
         {
             game.Run(1);
-            return (before, Progress(), Package.AccountId != account, files);
+            return (Progress(), Package.AccountId != account);
         }
 
         Assert.Empty(Player.Saves());
-        return (before, SignInChoice, true, files);
+        return (SignInChoice, true);
     }
 
     /// <summary>Something of each save file's.</summary>
