@@ -19,9 +19,7 @@ public static class DataFolder
             Directory.CreateDirectory(folder);
             StrayEntry.SetAsideUnlessFile(lockFile);
 
-            // An old lock file opens even in a folder that takes no new files, which every save needs.
-            var probe = System.IO.Path.Join(folder, $".probe-{Environment.ProcessId}");
-            System.IO.File.Create(probe, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            Probe(folder);
             return OpenLock(lockFile);
         }
         catch (IOException error) when (IsSharingViolation(error))
@@ -35,6 +33,22 @@ public static class DataFolder
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}", error) { Folder = folder };
+        }
+    }
+
+    /// <summary>
+    /// An old lock file opens even in a folder that takes no new files, which every save needs. A full disk is no such folder:
+    /// the game plays on it, and tells the player at the first save that it refuses.
+    /// </summary>
+    private static void Probe(string folder)
+    {
+        try
+        {
+            System.IO.File.Create(System.IO.Path.Join(folder, $".probe-{Environment.ProcessId}"), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (IOException error) when (DiskFaults.Of(error) == DiskFault.Full)
+        {
+            HostLog.Warning($"The disk of the data folder {folder} is full: " + error.Message);
         }
     }
 

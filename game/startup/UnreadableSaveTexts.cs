@@ -15,20 +15,22 @@ public static class UnreadableSaveTexts
     public const string RecoveredTitleKey = "Save_Recovered_Title";
 
     /// <summary>What came back of a save file cut short, once it is loaded; what came after the cut is lost.</summary>
-    public static string Recovered(string storage)
+    public static string Recovered(string storage, Func<string, SaveFileCopy>? copyOf = null)
     {
         var localization = LocalizationManager.Instance;
         var what = localization.GetLocalization("Save_Part_" + storage);
-        var aside = storage + StorageSlot.SetAsideExtension;
+        var copy = Copies([storage], copyOf ?? UserDataManager.GetSaveCopy);
         if (storage != UserDataManager.STR_RESOURCEDATA)
         {
-            return localization.GetLocalization("Save_Recovered", what, aside);
+            return string.Join('\n', [localization.GetLocalization("Save_Recovered", what), .. copy]);
         }
 
         var others = UserDataManager.ItemDatas.Count(item => item.itemId is not ((int)ItemKind.Gold or (int)ItemKind.Dia));
-        return localization.GetLocalization("Save_Recovered_Items", what, aside,
-            UserDataManager.GetItemCount(ItemKind.Gold).ToString("N0", CultureInfo.InvariantCulture),
-            UserDataManager.GetItemCount(ItemKind.Dia).ToString("N0", CultureInfo.InvariantCulture), others);
+        return string.Join('\n', [
+            localization.GetLocalization("Save_Recovered_Items", what,
+                UserDataManager.GetItemCount(ItemKind.Gold).ToString("N0", CultureInfo.InvariantCulture),
+                UserDataManager.GetItemCount(ItemKind.Dia).ToString("N0", CultureInfo.InvariantCulture), others),
+            .. copy]);
     }
 
     /// <summary>What stands in the way of a save file that can be neither used nor moved aside, and where, for the player to mend.</summary>
@@ -38,13 +40,14 @@ public static class UnreadableSaveTexts
     /// <summary>
     /// The storages are named as the player knows them; the backup's time is in UTC. After a restore, those still unreadable
     /// are ones that the backup does not hold. Where one of them could not even be opened, each is named as it was kept aside,
-    /// with why, below the folder where it was kept.
+    /// with why, below the folder where it was kept. Only a copy that was written is said to be kept.
     /// </summary>
     public static string Message(
         IReadOnlyCollection<string> storages, FirebaseStorageResponseCode status, DateTime backupTime, bool isRestored = false,
-        Func<string, SaveFileProblem>? problemOf = null)
+        Func<string, SaveFileProblem>? problemOf = null, Func<string, SaveFileCopy>? copyOf = null)
     {
         problemOf ??= UserDataManager.GetSaveProblem;
+        copyOf ??= UserDataManager.GetSaveCopy;
         var localization = LocalizationManager.Instance;
         var what = string.Join(
             localization.GetLocalization("Save_List_Separator"), storages.Select(name => localization.GetLocalization("Save_Part_" + name)));
@@ -59,12 +62,35 @@ public static class UnreadableSaveTexts
         };
         if (kind == "Save_Damaged_")
         {
-            return way;
+            return string.Join('\n', [way, .. Copies(storages, copyOf)]);
         }
 
-        var files = storages.Select(name => localization.GetLocalization(kind + problemOf(name), name + StorageSlot.SetAsideExtension));
-        return string.Join('\n', localization.GetLocalization(kind + "Folder", DataFolder.Path),
-            string.Join(localization.GetLocalization("Save_List_Separator"), files), way);
+        // Those moved aside are named in the list of what was kept; a damaged one is in it only once its copy is written.
+        bool IsListed(string name) => problemOf(name) != SaveFileProblem.Damaged || copyOf(name) == SaveFileCopy.Kept;
+        var files = storages.Where(IsListed)
+            .Select(name => localization.GetLocalization(kind + problemOf(name), name + StorageSlot.SetAsideExtension));
+        return string.Join('\n', [
+            localization.GetLocalization(kind + "Folder", DataFolder.Path),
+            string.Join(localization.GetLocalization("Save_List_Separator"), files), way,
+            .. Copies(storages.Where(name => !IsListed(name)), copyOf)]);
+    }
+
+    /// <summary>The lines that say which of the files were kept aside and which could not be; none for an empty file.</summary>
+    private static IEnumerable<string> Copies(IEnumerable<string> storages, Func<string, SaveFileCopy> copyOf)
+    {
+        var localization = LocalizationManager.Instance;
+        var separator = localization.GetLocalization("Save_List_Separator");
+        var kept = storages.Where(name => copyOf(name) == SaveFileCopy.Kept).Select(name => name + StorageSlot.SetAsideExtension).ToList();
+        var lost = storages.Where(name => copyOf(name) == SaveFileCopy.NotKept).ToList();
+        if (kept.Count > 0)
+        {
+            yield return localization.GetLocalization("Save_Copy_Kept", string.Join(separator, kept));
+        }
+
+        if (lost.Count > 0)
+        {
+            yield return localization.GetLocalization("Save_Copy_NotKept", string.Join(separator, lost));
+        }
     }
 
     /// <summary>Restoring, going on where there is nothing to restore, or asking the store again.</summary>

@@ -32,6 +32,7 @@ internal sealed class ProgressState
 
     public bool isActionAbandoned;
     public bool isSaveFailing;
+    public SaveFault? saveFault;
     public Action? savingFailed;
 
     /// <summary>In the order of the backup's entries.</summary>

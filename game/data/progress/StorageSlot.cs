@@ -30,6 +30,9 @@ internal abstract class StorageSlot(string name)
     /// <summary>Why the last load found the file unreadable, or could not use it.</summary>
     public SaveFileProblem Problem { get; private set; }
 
+    /// <summary>Where the last load found the file unreadable: whether what it held was kept aside.</summary>
+    public SaveFileCopy Copy { get; private set; }
+
     /// <summary>
     /// The file can be neither used nor moved aside, so nothing can be saved in its place until the player mends it; the slot
     /// holds no record of it.
@@ -74,7 +77,7 @@ internal abstract class StorageSlot(string name)
     /// </summary>
     protected bool MakeUsable()
     {
-        (Problem, IsBlocked) = (SaveFileProblem.Damaged, false);
+        (Problem, IsBlocked, Copy) = (SaveFileProblem.Damaged, false, SaveFileCopy.Empty);
         var path = DataFolder.File(Name);
         if (Storage == null)
         {
@@ -90,7 +93,8 @@ internal abstract class StorageSlot(string name)
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                return MoveAside(path, SaveFileProblem.NoPermission);
+                HostLog.Warning($"{Name} cannot be opened: {error.Message}");
+                return MoveAside(path, DiskFaults.Of(error) == DiskFault.Refused ? SaveFileProblem.NoPermission : SaveFileProblem.Damaged);
             }
 
             // A pipe or a device opens, but holds no file that can be read to its end and replaced.
@@ -110,9 +114,13 @@ internal abstract class StorageSlot(string name)
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // Read all the same, so that what it holds is what the game holds, should it go on regardless.
-                HostLog.Warning($"{Name} may be read but not replaced: {error.Message}");
-                (Problem, IsBlocked) = (SaveFileProblem.NoPermission, true);
+                // Read all the same, so that what it holds is what the game holds, should it go on regardless. Only a refusal
+                // blocks it: a full disk, say, refuses every save alike, and the save that meets it tells the player.
+                HostLog.Warning($"{Name} may be read but not replaced now: {error.Message}");
+                if (DiskFaults.Of(error) == DiskFault.Refused)
+                {
+                    (Problem, IsBlocked) = (SaveFileProblem.NoPermission, true);
+                }
             }
         }
 
@@ -167,6 +175,7 @@ internal abstract class StorageSlot(string name)
         try
         {
             StrayEntry.MoveAside(path);
+            Copy = SaveFileCopy.Kept;
             HostLog.Warning($"{Name} could not be opened ({problem}); it has been moved aside as {Name}{SetAsideExtension}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -178,15 +187,17 @@ internal abstract class StorageSlot(string name)
         return false;
     }
 
-    private static void SetAside(IDataStorage storage, byte[] file)
+    private void SetAside(IDataStorage storage, byte[] file)
     {
         try
         {
             AtomicFile.Write(storage.FileName + SetAsideExtension, file);
+            Copy = SaveFileCopy.Kept;
             HostLog.Warning($"{storage.Name} could not be read; it has been kept as {storage.Name}{SetAsideExtension}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            Copy = SaveFileCopy.NotKept;
             HostLog.Warning($"{storage.Name} could not be read, nor kept aside: {error.Message}");
         }
     }

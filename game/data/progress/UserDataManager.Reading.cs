@@ -41,6 +41,9 @@ public static partial class UserDataManager
     /// <summary>After <see cref="ReadSaves"/>: why that save file could not be read.</summary>
     public static SaveFileProblem GetSaveProblem(string name) => State.Slots.First(slot => slot.Name == name).Problem;
 
+    /// <summary>After <see cref="ReadSaves"/>: whether what that unreadable save file held was kept aside.</summary>
+    public static SaveFileCopy GetSaveCopy(string name) => State.Slots.First(slot => slot.Name == name).Copy;
+
     /// <summary>After <see cref="ReadSaves"/>: any save file holds something, so this device has played, whatever its settings say.</summary>
     public static bool HasLocalProgress => State.Slots.Any(slot => slot.HasContent);
 }

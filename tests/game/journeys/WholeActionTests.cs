@@ -15,6 +15,9 @@ public sealed class WholeActionTests : IDisposable
     private const int Ash = 13;
     private const int RecruitStage = 2;
 
+    /// <summary>The system's number for a full disk.</summary>
+    private const int NoSpace = 28;
+
     private static readonly string[] ProgressFiles =
     [
         UserDataManager.STR_RESOURCEDATA, UserDataManager.STR_STAGEDATA, UserDataManager.STR_CHARACTERDATA,
@@ -207,7 +210,8 @@ public sealed class WholeActionTests : IDisposable
         Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
     }
 
-    private static void FillTheDisk() => AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device");
+    /// <summary>As the system answers a write on a full disk: the error's number is what tells it from other failures.</summary>
+    private static void FillTheDisk() => AtomicFile.Replacing = _ => throw new IOException("Killed: no space left on device", NoSpace);
 
     private void LevelUpABikeOnAFullDisk()
     {
@@ -216,6 +220,7 @@ public sealed class WholeActionTests : IDisposable
         FillTheDisk();
         game.Tap("LevelUp");
         game.SeeText(SaveFailureNotice.TitleKey);
+        Assert.StartsWith("This device has no room for your progress right now.", UIManager.Instance.GetPopup<UI_ConfirmPopup>()!.Message);
     }
 
     private static void Halve(string path) =>

@@ -214,8 +214,14 @@ public class DamagedSaveTests
         game.Relaunch(() => File.WriteAllBytes(path, damaged));
 
         game.SeeText("Save_Damaged_Title");
-        Assert.Contains(game.VisibleTexts(), text => text.Contains("could not be read: gold and items."));
+        var message = UIManager.Instance.GetPopup<UI_ConfirmPopup>()!.Message;
+        Assert.Contains("could not be read: gold and items.", message);
         Assert.Equal(damaged, File.ReadAllBytes(path));
+
+        // An empty file once was told as kept aside, though it held nothing and no copy was written.
+        Assert.Equal(damaged.Length > 0, File.Exists(path + ".damaged"));
+        Assert.Equal(damaged.Length > 0, message.Contains("copy"));
+        Assert.Equal(damaged.Length > 0, message.EndsWith("\nA copy has been kept as ResourceDataList.damaged.", StringComparison.Ordinal));
         game.Follow($"UI_ConfirmPopup/{choice}");
         game.ReachLobby();
 

@@ -47,7 +47,7 @@ public class LobbyEntryTests
         game.TolerateErrors("Local Save");
         game.TolerateErrors("could not be written: No space left");
         UserDataManager.SetStageClearRewards([new ResourceData { itemId = (int)ItemKind.Dia, itemValue = 20 }]);
-        AtomicFile.Replacing = _ => throw new IOException("No space left on device");
+        AtomicFile.Replacing = _ => throw new IOException("No space left on device", 28);
 
         game.Enter(SceneType.LobbyScene);
         game.SeeText(SaveFailureNotice.TitleKey);

@@ -4,6 +4,7 @@ using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Progress;
 using Rimfall.Startup;
+using Rimfall.UI.Lobby;
 using static Rimfall.Tests.Startup.DamagedSaveTests;
 
 namespace Rimfall.Tests.Startup;
@@ -94,6 +95,82 @@ public class UnusableSaveTests
         Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
         UserDataManager.SaveResources();
         Assert.False(UserDataManager.IsSaveFailing);
+    }
+
+    /// <summary>
+    /// A file that the game may not replace, met by a save in the lobby, is named with what to do: freeing space would not
+    /// help. An immutable record of a change once was told as a full disk.
+    /// </summary>
+    [LockableFilesTheory]
+    [InlineData("UserDataPack.commit")]
+    [InlineData(UserDataManager.STR_RESOURCEDATA)]
+    public void AFileThatTheGameMayNotWriteIsNamedAndNotToldAsAFullDisk(string file)
+    {
+        using var game = Played();
+        var path = DataFolder.File(file);
+        game.TolerateErrors("Local Save");
+        try
+        {
+            if (!File.Exists(path))
+            {
+                File.WriteAllBytes(path, []);
+            }
+
+            Locks.Set(path, isLocked: true);
+            Player.Earn(dia: 1);
+            game.SeeText(SaveFailureNotice.TitleKey);
+            Assert.StartsWith("The game is not allowed to write this file, so your progress cannot be saved:\n" + path + "\n", Message);
+            Assert.DoesNotContain("room", Message);
+            game.Follow("UI_ConfirmPopup/Confirm");
+        }
+        finally
+        {
+            Locks.Set(path, isLocked: false);
+        }
+
+        // Once the player has mended it, the next change saves what was held back too.
+        Player.Earn(dia: 1);
+        Assert.False(UserDataManager.IsSaveFailing);
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal(2, Player.Dia);
+    }
+
+    /// <summary>A damaged file whose copy cannot be written, for an older copy that may not be replaced, is not said to be kept.</summary>
+    [LockableFilesTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedSaveFileWhoseCopyCannotBeKeptIsToldSo(bool isBackedUp)
+    {
+        using var game = Played(isBackedUp);
+        game.ExpectError("Local Save");
+        var path = Items;
+        var aside = path + StorageSlot.SetAsideExtension;
+        try
+        {
+            game.Relaunch(() =>
+            {
+                File.WriteAllText(path, "not a save file");
+                File.WriteAllText(aside, "an older copy");
+                Locks.Set(aside, isLocked: true);
+            });
+
+            game.SeeText(UnreadableSaveTexts.TitleKey);
+            Assert.StartsWith("Some of the progress on this device could not be read: gold and items.\n", Message);
+            Assert.EndsWith("\nNo copy of ResourceDataList could be kept.", Message);
+            Assert.DoesNotContain("has been kept", Message);
+        }
+        finally
+        {
+            if (File.Exists(aside))
+            {
+                Locks.Set(aside, isLocked: false);
+            }
+        }
+
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.ReachLobby();
+        Assert.Equal((isBackedUp ? Gold : 500, Level, Stage), DamagedSaveTests.Progress());
     }
 
     [LockableFilesTheory]

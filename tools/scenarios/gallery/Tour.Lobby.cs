@@ -14,6 +14,9 @@ public sealed partial class Tour
     private const int Mira = 12;
     private const int LevelUpGold = 5000;
 
+    /// <summary>The system's number for a full disk.</summary>
+    private const int NoSpace = 28;
+
     /// <summary>What the store's status is when it could not be reached.</summary>
     private const FirebaseStorageResponseCode NoAnswer = 0;
 
@@ -81,9 +84,19 @@ public sealed partial class Tour
         UserDataManager.SaveResources();
         Tap("Menu/Garage");
         game.TolerateErrors(fullDisk);
-        AtomicFile.Replacing = _ => throw new IOException(fullDisk);
+        AtomicFile.Replacing = _ => throw new IOException(fullDisk, NoSpace);
         Tap("LevelUp");
         Stop("save-failed");
+        AtomicFile.Replacing = null;
+        CloseAll();
+
+        // And a file that the game may not write, which is named; met by a save that changes nothing the tour goes on with.
+        const string refused = "is denied";
+        UserDataManager.SaveResources();
+        game.TolerateErrors(refused);
+        AtomicFile.Replacing = path => throw new UnauthorizedAccessException($"Access to the path '{path}' {refused}.");
+        UserDataManager.SaveResources();
+        Stop("save-refused");
         AtomicFile.Replacing = null;
         CloseAll();
 
@@ -129,14 +142,23 @@ public sealed partial class Tour
         Visit<UI_DuplicateAccountPopup>("two-saves-device", popup => popup.ShowSaves(Clock.UtcNow, new()));
         string[] unreadable = [UserDataManager.STR_RESOURCEDATA, UserDataManager.STR_CHARACTERDATA];
         Visit<UI_ConfirmPopup>("unreadable-save", popup => popup.ShowText(
-            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable, FirebaseStorageResponseCode.OK, Clock.UtcNow),
+            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable, FirebaseStorageResponseCode.OK, Clock.UtcNow, copyOf: Kept),
             UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.OK), UnreadableSaveTexts.GoOnKey));
         Visit<UI_ConfirmPopup>("unreadable-save-alone", popup => popup.ShowText(
-            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable[..1], FirebaseStorageResponseCode.NotFound, Clock.UtcNow),
+            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable[..1], FirebaseStorageResponseCode.NotFound, Clock.UtcNow, copyOf: Kept),
             UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.NotFound), null));
         Visit<UI_ConfirmPopup>("unreadable-save-offline", popup => popup.ShowText(
-            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable, NoAnswer, Clock.UtcNow),
+            UnreadableSaveTexts.TitleKey, UnreadableSaveTexts.Message(unreadable, NoAnswer, Clock.UtcNow, copyOf: Kept),
             UnreadableSaveTexts.ConfirmKey(NoAnswer), UnreadableSaveTexts.GoOnKey));
+        foreach (var (name, copy) in new[] { ("empty", SaveFileCopy.Empty), ("copy-lost", SaveFileCopy.NotKept) })
+        {
+            Visit<UI_ConfirmPopup>($"unreadable-save-{name}", popup => popup.ShowText(
+                UnreadableSaveTexts.TitleKey,
+                UnreadableSaveTexts.Message(unreadable, FirebaseStorageResponseCode.OK, Clock.UtcNow, copyOf: name =>
+                    name == UserDataManager.STR_RESOURCEDATA ? copy : SaveFileCopy.Kept),
+                UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.OK), UnreadableSaveTexts.GoOnKey));
+        }
+
         foreach (var (name, problem, status) in new[]
                  {
                      ("folder", SaveFileProblem.NotAFile, FirebaseStorageResponseCode.OK),
@@ -146,7 +168,7 @@ public sealed partial class Tour
             Visit<UI_ConfirmPopup>($"unreadable-save-{name}", popup => popup.ShowText(
                 UnreadableSaveTexts.TitleKey,
                 UnreadableSaveTexts.Message(unreadable, status, Clock.UtcNow, problemOf: name =>
-                    name == UserDataManager.STR_RESOURCEDATA ? problem : SaveFileProblem.Damaged),
+                    name == UserDataManager.STR_RESOURCEDATA ? problem : SaveFileProblem.Damaged, copyOf: Kept),
                 UnreadableSaveTexts.ConfirmKey(status), status == FirebaseStorageResponseCode.OK ? UnreadableSaveTexts.GoOnKey : null));
         }
 
@@ -160,12 +182,16 @@ public sealed partial class Tour
         foreach (var name in new[] { UserDataManager.STR_RESOURCEDATA, UserDataManager.STR_PARTSDATA })
         {
             Visit<UI_ConfirmPopup>($"recovered-{name}", popup => popup.ShowText(
-                UnreadableSaveTexts.RecoveredTitleKey, UnreadableSaveTexts.Recovered(name), UnreadableSaveTexts.GoOnKey, null));
+                UnreadableSaveTexts.RecoveredTitleKey, UnreadableSaveTexts.Recovered(name, Kept), UnreadableSaveTexts.GoOnKey, null));
         }
 
         Visit<UI_ConfirmPopup>("unreadable-save-not-backed-up", popup => popup.ShowText(
             UnreadableSaveTexts.TitleKey,
-            UnreadableSaveTexts.Message([UserDataManager.STR_BIKEDATA], FirebaseStorageResponseCode.NotFound, Clock.UtcNow, isRestored: true),
+            UnreadableSaveTexts.Message(
+                [UserDataManager.STR_BIKEDATA], FirebaseStorageResponseCode.NotFound, Clock.UtcNow, isRestored: true, copyOf: Kept),
             UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.NotFound), null));
     }
+
+    /// <summary>As after a load that kept every unreadable file aside.</summary>
+    private static SaveFileCopy Kept(string storage) => SaveFileCopy.Kept;
 }

@@ -27,8 +27,9 @@ internal static class CommitRecord
 
     public static bool IsOpen => File.Exists(FilePath) || File.Exists(RestoringPath);
 
-    public static bool TryWrite(byte[] pack)
+    public static bool TryWrite(byte[] pack, out SaveFault? fault)
     {
+        fault = null;
         try
         {
             AtomicFile.Write(FilePath, pack);
@@ -37,14 +38,15 @@ internal static class CommitRecord
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             HostLog.Warning("Progress cannot be stored: " + error.Message);
+            fault = SaveFault.Of(FilePath, error);
             return false;
         }
     }
 
-    public static bool TryWriteRemoval(IEnumerable<string> names)
+    public static void TryWriteRemoval(IEnumerable<string> names)
     {
         using var pack = BackupPack.Write([(RemovedEntry, Encoding.UTF8.GetBytes(string.Join('\n', names)))]);
-        return TryWrite(pack.ToArray());
+        TryWrite(pack.ToArray(), out _);
     }
 
     /// <summary>
@@ -75,17 +77,23 @@ internal static class CommitRecord
         [.. from path in new[] { RestoringPath, FilePath } where File.Exists(path) select File.ReadAllBytes(path)];
 
     /// <summary>Answers false when a record is still there.</summary>
-    public static bool TryDelete()
+    public static bool TryDelete() => TryDelete(out _);
+
+    public static bool TryDelete(out SaveFault? fault)
     {
+        fault = null;
+        var path = RestoringPath;
         try
         {
-            File.Delete(RestoringPath);
-            File.Delete(FilePath);
+            File.Delete(path);
+            path = FilePath;
+            File.Delete(path);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             HostLog.Warning("A finished change cannot be closed: " + error.Message);
+            fault = SaveFault.Of(path, error);
             return false;
         }
     }

@@ -34,6 +34,9 @@ public static partial class UserDataManager
     /// <summary>What failed since the last save that landed was an action that broke off, not the disk.</summary>
     public static bool IsActionAbandoned => State.isActionAbandoned;
 
+    /// <summary>While <see cref="IsSaveFailing"/>: why the disk refused the last save, and which file; null for a broken action.</summary>
+    public static SaveFault? SaveFault => State.saveFault;
+
     /// <summary>
     /// Runs one action of the player. What it saves is written when it returns, as one change. Actions may nest; the outermost
     /// writes. An action that throws, at any depth, lands nothing: every record goes back to what it held before the outermost
@@ -192,10 +195,11 @@ public static partial class UserDataManager
 
         // One file is replaced whole by itself; only an open record, which this change must replace, asks for a new one.
         var isJournaled = files.Count > 1 || CommitRecord.IsOpen;
-        if (isJournaled && !isRecorded && !CommitRecord.TryWrite(Pack(files)))
+        SaveFault? fault = null;
+        if (isJournaled && !isRecorded && !CommitRecord.TryWrite(Pack(files), out fault))
         {
             State.unsaved.UnionWith(from file in files where file.Slot.Storage?.Value == file.Record select file.Slot);
-            Tell(isSaved: false);
+            Tell(isSaved: false, fault);
             return Landing.Refused;
         }
 
@@ -210,11 +214,12 @@ public static partial class UserDataManager
             else
             {
                 State.unsaved.Add(slot);
+                fault ??= SaveFault.Of(storage.FileName, storage.SaveError);
             }
         }
 
-        var isSaved = State.unsaved.Count == 0 && (!isJournaled || CommitRecord.TryDelete());
-        Tell(isSaved);
+        var isSaved = State.unsaved.Count == 0 && (!isJournaled || CommitRecord.TryDelete(out fault));
+        Tell(isSaved, fault);
         return isSaved ? Landing.Landed : Landing.Held;
     }
 
@@ -247,12 +252,15 @@ public static partial class UserDataManager
         return pack.ToArray();
     }
 
-    private static void Tell(bool isSaved)
+    private static void Tell(bool isSaved, SaveFault? fault = null)
     {
         if (isSaved)
         {
             State.isActionAbandoned = false;
         }
+
+        // The first reason stands until a save lands: it is what the notice has told.
+        State.saveFault = isSaved ? null : State.saveFault ?? fault;
 
         var wasFailing = State.isSaveFailing;
         State.isSaveFailing = !isSaved;

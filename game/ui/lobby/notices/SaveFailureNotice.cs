@@ -7,6 +7,8 @@ internal static class SaveFailureNotice
 {
     public const string TitleKey = "Common_SaveFailed_Title";
     public const string MessageKey = "Common_SaveFailed_Desc";
+    public const string RefusedMessageKey = "Common_SaveRefused_Desc";
+    public const string OtherMessageKey = "Common_SaveBroken_Desc";
     public const string AbandonedTitleKey = "Common_ActionFailed_Title";
     public const string AbandonedMessageKey = "Common_ActionFailed_Desc";
 
@@ -30,7 +32,7 @@ internal static class SaveFailureNotice
             }
 
             var isAbandoned = UserDataManager.IsActionAbandoned;
-            var message = LocalizationManager.Instance.GetLocalization(isAbandoned ? AbandonedMessageKey : MessageKey);
+            var message = Message();
             dialog.ShowText(isAbandoned ? AbandonedTitleKey : TitleKey, message, "Common_Confirm", cancel: null);
             do
             {
@@ -44,6 +46,19 @@ internal static class SaveFailureNotice
                 return;
             }
         }
+    }
+
+    /// <summary>Only a full disk is told as one: a file that the game may not write needs the player to change what it may.</summary>
+    public static string Message()
+    {
+        var localization = LocalizationManager.Instance;
+        return (UserDataManager.IsActionAbandoned, UserDataManager.SaveFault) switch
+        {
+            (true, _) => localization.GetLocalization(AbandonedMessageKey),
+            (_, { Kind: DiskFault.Refused } fault) => localization.GetLocalization(RefusedMessageKey, fault.Path),
+            (_, { Kind: DiskFault.Other } fault) => localization.GetLocalization(OtherMessageKey, fault.Path),
+            _ => localization.GetLocalization(MessageKey),
+        };
     }
 
     private static async Task WhileAsking()

@@ -48,9 +48,11 @@ public class DataStorage<TValue> : IDataStorage<TValue>, IDataStorage
     public Metadata Metadata { get; private set; }
     public FileStream? Stream => _stream;
     public bool IsClose => _stream == null;
+    public Exception? SaveError { get; private set; }
 
     public ErrorCode Save()
     {
+        SaveError = null;
         // A save that replaces the file whole needs no right to write the one open, only to replace it.
         if (_stream == null || (_writesInPlace && !_stream.CanWrite))
         {
@@ -72,6 +74,7 @@ public class DataStorage<TValue> : IDataStorage<TValue>, IDataStorage
         {
             Logger.Log(LogLevel.Error, error.Message);
             Metadata = default;
+            SaveError = error;
             return ErrorCode.Unknown;
         }
     }

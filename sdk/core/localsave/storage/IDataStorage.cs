@@ -26,6 +26,9 @@ public interface IDataStorage : IDisposable
 
     ErrorCode Save();
 
+    /// <summary>What the last save caught, for a save that answered <see cref="ErrorCode.Unknown"/>; null after any other.</summary>
+    Exception? SaveError { get; }
+
     /// <summary>Holds whatever was read, even when that is nothing or fails the checksum test. Never changes the file.</summary>
     ErrorCode Load(bool checkCrc = false);
 

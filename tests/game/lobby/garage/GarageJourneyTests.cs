@@ -123,7 +123,7 @@ public sealed class GarageJourneyTests : IDisposable
         Own(ItemKind.Gold, 5000);
         game.Tap("Menu/Garage");
         game.TolerateErrors(fullDisk);
-        AtomicFile.Replacing = _ => throw new IOException(fullDisk);
+        AtomicFile.Replacing = _ => throw new IOException(fullDisk, 28);
         try
         {
             game.Tap("LevelUp");
