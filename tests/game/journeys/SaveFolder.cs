@@ -29,6 +29,9 @@ internal sealed class SaveFolder : IDisposable
         exit $code
         """;
 
+    // Runs its arguments once told to on its input, in its own place, so that the process is the game itself.
+    private const string WhenTold = """read -r _ && exec "$@" """;
+
     private readonly TemporaryFolder scratch = new();
     private readonly string[] writtenBefore;
     private readonly string accountBefore = "";
@@ -61,7 +64,7 @@ internal sealed class SaveFolder : IDisposable
     /// <summary>Kills the game's process with no warning as it begins writing its <paramref name="saves"/>th file.</summary>
     public void KillAt(int saves)
     {
-        using var victim = Start("dotnet", Playtest, "monkey", "--seed", $"{Seed}", "--minutes", Minutes, "--data-dir", Path);
+        using var victim = Start("bash", "-c", WhenTold, "-", "dotnet", Playtest, "monkey", "--seed", $"{Seed}", "--minutes", Minutes, "--data-dir", Path);
         Watch(victim, Path, saves, () => victim.Kill());
         Assert.True(victim.HasExited && victim.ExitCode != 0, "The game ended by itself.");
     }
@@ -84,7 +87,6 @@ internal sealed class SaveFolder : IDisposable
             Fill(seen);
         }
 
-        game.StandardInput.WriteLine("go");
         Watch(game, seen, saves, () => Fill(seen));
         Assert.NotEqual(0, game.ExitCode);
         return [.. errors.Result.Split('\n').Where(line => line.StartsWith('['))];
@@ -124,7 +126,10 @@ internal sealed class SaveFolder : IDisposable
             RedirectStandardError = true,
         })!;
 
-    /// <summary>Counts the temporary copies that saves begin with, and acts at the one counted; then waits for the end.</summary>
+    /// <summary>
+    /// Lets the game, which waits for a line on its input, begin once the watch is on, so that no save goes uncounted; counts
+    /// the temporary copies that saves begin with, and acts at the one counted; then waits for the end.
+    /// </summary>
     private static void Watch(Process game, string folder, int saves, Action act)
     {
         using var watcher = new FileSystemWatcher(folder, "*.tmp");
@@ -137,6 +142,7 @@ internal sealed class SaveFolder : IDisposable
             }
         };
         watcher.EnableRaisingEvents = true;
+        game.StandardInput.WriteLine("go");
         _ = game.StandardOutput.ReadToEndAsync();
         game.WaitForExit();
         Assert.True(seen >= saves, $"The game ended by itself after {seen} saves.");
