@@ -25,9 +25,12 @@ public class ServerTimeTests
 
         app.RunUntil(() => TarvexTime.IsServerTime, within: 1);
 
-        Assert.Equal([0x1B, .. new byte[47]], app.Await(request));
         Assert.Equal(accepted ? told : Clock.UtcNow, TarvexTime.Utc, TimeSpan.FromMilliseconds(accepted ? 0 : 100));
         Assert.Equal(TimeSpan.FromHours(9), TarvexTime.Kst - TarvexTime.Utc);
+
+        // The peer has answered by now, and ends a moment later on a thread of its own: a frame waits for that as for the
+        // game's own work.
+        Assert.Equal([0x1B, .. new byte[47]], app.Await(Background.Track(request)));
     }
 
     [Theory]
