@@ -15,6 +15,9 @@ public partial class Driver : IDisposable
     /// </summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
+    // The driver that holds the process's one host. A test that fails before it disposes its driver leaves it here.
+    private static Driver? live;
+
     private readonly TemporaryFolder scratch = new();
     private readonly List<LogEntry> log = [];
     private readonly List<LogEntry> failures = [];
@@ -32,6 +35,9 @@ public partial class Driver : IDisposable
     /// <summary>The files overlay the content. Options left open get a temporary data folder, seed 1 and American English.</summary>
     public Driver(HostOptions options, params (string Path, string Text)[] files)
     {
+        // Tests run one at a time, so a driver still live is one that a failed test left behind: it would hold the host, and
+        // fail every test after it.
+        Interlocked.Exchange(ref live, this)?.Release();
         Array.ForEach(files, file => scratch.Write($"content/{file.Path}", file.Text));
         Options = options with
         {
@@ -180,6 +186,7 @@ public partial class Driver : IDisposable
 
     private void Release()
     {
+        Interlocked.CompareExchange(ref live, null, this);
         Host?.Dispose();
         HostLog.Written -= Record;
         scratch.Dispose();

@@ -24,6 +24,19 @@ public class QuitTests
         }
     }
 
+    /// <summary>A test that fails before it disposes its driver, as one whose set-up fails does, fails no test after it.</summary>
+    [Fact]
+    public void ADriverThatAFailedTestLeftBehindQuitsForTheNextOne()
+    {
+        var left = new Driver();
+        var folder = DataFolder.Path;
+
+        using var next = new Driver();
+        Assert.True(left.Host.IsQuitRequested);
+        Assert.False(Directory.Exists(folder));
+        Assert.Same(next.Host, Host.Current);
+    }
+
     [Fact]
     public void AQuitWaitsForNoTaskThatKeepsYieldingAndSaysSo()
     {
