@@ -17,6 +17,7 @@ public static partial class StrayEntry
     private const int ModeOffset = 0x1c;
     private const int TypeBits = 0xf000;
     private const int PlainFile = 0x8000;
+    private const int Pipe = 0x1000;
 
     /// <summary>
     /// Moves aside what stands at the path unless it is a plain file, or a link to one, or nothing. Answers whether it did; one
@@ -31,6 +32,9 @@ public static partial class StrayEntry
     /// <summary>Something stands at the path, and it is not a plain file nor a link to one.</summary>
     public static bool IsStray(string path) =>
         Directory.Exists(path) || ((IsLink(path) || File.Exists(path)) && !IsPlainFile(path));
+
+    /// <summary>A named pipe, or a link to one, stands at the path: opened, it waits for the other end for ever.</summary>
+    public static bool IsPipe(string path) => OperatingSystem.IsLinux() && KindOf(path) == Pipe;
 
     /// <summary>Moves whatever stands at the path, as it is, to where a damaged file is kept, replacing what was kept there.</summary>
     public static void MoveAside(string path)
@@ -81,15 +85,13 @@ public static partial class StrayEntry
     private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 
     /// <summary>Where the kind of a file cannot be asked, any that exists passes.</summary>
-    private static unsafe bool IsPlainFile(string path)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return File.Exists(path);
-        }
+    private static bool IsPlainFile(string path) => OperatingSystem.IsLinux() ? KindOf(path) == PlainFile : File.Exists(path);
 
+    /// <summary>The kind of what the path leads to, or 0 where nothing does.</summary>
+    private static unsafe int KindOf(string path)
+    {
         var status = stackalloc byte[StatusSize];
-        return Status(CurrentFolder, path, 0, TypeOnly, status) == 0 && (*(ushort*)(status + ModeOffset) & TypeBits) == PlainFile;
+        return Status(CurrentFolder, path, 0, TypeOnly, status) == 0 ? *(ushort*)(status + ModeOffset) & TypeBits : 0;
     }
 
     // Follows links; the layout of its answer is the same on every architecture.

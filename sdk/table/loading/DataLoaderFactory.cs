@@ -17,8 +17,11 @@ public static partial class DataLoaderFactory
     public static IDataLoader CreateDataLoaderFromDecryptedFiles(IEnumerable<(string Name, byte[] Bytes)> files) =>
         Serve(files.ToDictionary(file => file.Name, file => System.Text.Encoding.UTF8.GetString(file.Bytes)));
 
-    public static Task<IDataLoader> GetDictionaryFromBytes((string Name, byte[] Bytes)[] files) =>
-        Background.Run(() => Serve(files.ToDictionary(file => TableName(file.Name), file => ReadText(file.Bytes))));
+    public static Task<IDataLoader> GetDictionaryFromBytes((string Name, byte[] Bytes)[] files) => Background.Run(() => CreateFromBytes(files));
+
+    /// <summary>Each file's text under its name without the extension, as a folder of them would be read.</summary>
+    public static IDataLoader CreateFromBytes((string Name, byte[] Bytes)[] files) =>
+        Serve(files.ToDictionary(file => TableName(file.Name), file => ReadText(file.Bytes)));
 
     private static IDataLoader Serve(Dictionary<string, string> tables) => new InMemoryDataLoader(tables);
 

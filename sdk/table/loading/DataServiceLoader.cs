@@ -12,31 +12,67 @@ public static class DataServiceLoader
         private set => HostLocal<State>.Value.Path = value;
     }
 
+    /// <summary>
+    /// Copies the packaged tables of the folder into the data folder, for the loading front to read back. The copy is of the
+    /// game's own content and nothing else: where it cannot be made whole, the front serves the packaged tables instead.
+    /// </summary>
     public static async Task<IDataServiceLoader> Create<TDataCenter>(string? folderName) where TDataCenter : class, new()
     {
-        if (!string.IsNullOrEmpty(folderName))
+        if (string.IsNullOrEmpty(folderName))
         {
-            Path = DataFolder.Path + "/" + folderName;
-            var folder = Directory.CreateDirectory(Path);
-            var files = Resources.LoadAll<TextAsset>(folderName).ToDictionary(asset => asset.Name + ".csv", asset => asset.Bytes);
-
-            // One trip to a worker for all files: a wait for each would cost a frame a table.
-            await Background.Run(() =>
-            {
-                NotUsedFileDelete(folder, files.Keys);
-                foreach (var (name, bytes) in files)
-                {
-                    File.WriteAllBytes(System.IO.Path.Combine(folder.FullName, name), bytes);
-                }
-            });
+            return new DataServiceLoadImpl<TDataCenter>(null);
         }
 
-        return new DataServiceLoadImpl<TDataCenter>();
+        var path = Path = DataFolder.Path + "/" + folderName;
+        var files = Resources.LoadAll<TextAsset>(folderName).ToDictionary(asset => asset.Name + ".csv", asset => asset.Bytes);
+
+        // One trip to a worker for all files: a wait for each would cost a frame a table.
+        var refusal = await Background.Run(() => Copy(path, files));
+        if (refusal == null)
+        {
+            return new DataServiceLoadImpl<TDataCenter>(null);
+        }
+
+        TableLog.Warning($"The tables cannot be copied to {path}, so the game's own are read: {refusal}");
+        return new DataServiceLoadImpl<TDataCenter>([.. files.Select(file => (file.Key, file.Value))]);
     }
 
     /// <summary>For tables that a server hands over: copies nothing.</summary>
     public static IDataServiceLoader CreateFromOrdwell<TDataCenter>() where TDataCenter : class, new() =>
-        new DataServiceLoadImpl<TDataCenter>();
+        new DataServiceLoadImpl<TDataCenter>(null);
+
+    /// <summary>
+    /// Answers why the copy could not be made whole, or null. What stands in the place of the folder or of a copy but is not
+    /// one (a file, a link that leads nowhere or to a device, a pipe) is moved aside first, as no write could replace it.
+    /// </summary>
+    private static string? Copy(string path, Dictionary<string, byte[]> files)
+    {
+        try
+        {
+            StrayEntry.SetAsideUnlessFolder(path);
+            var folder = Directory.CreateDirectory(path);
+            foreach (var file in files.Keys.Select(name => System.IO.Path.Combine(folder.FullName, name)))
+            {
+                // One that stays, a locked pipe say, would hold its write for ever.
+                if (!StrayEntry.SetAsideUnlessFile(file) && StrayEntry.IsStray(file))
+                {
+                    throw new IOException($"{file} is not a file, and cannot be moved aside.");
+                }
+            }
+
+            NotUsedFileDelete(folder, files.Keys);
+            foreach (var (name, bytes) in files)
+            {
+                File.WriteAllBytes(System.IO.Path.Combine(folder.FullName, name), bytes);
+            }
+
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
+        }
+    }
 
     private static void NotUsedFileDelete(DirectoryInfo folder, ICollection<string> packaged)
     {
@@ -51,14 +87,18 @@ public static class DataServiceLoader
         public string Path { get; set; } = "";
     }
 
-    private sealed class DataServiceLoadImpl<TDataCenter> : IDataServiceLoader where TDataCenter : class, new()
+    /// <summary>Holds the packaged tables only where their copy could not be made, to serve them in its place.</summary>
+    private sealed class DataServiceLoadImpl<TDataCenter>((string Name, byte[] Bytes)[]? uncopied) : IDataServiceLoader
+        where TDataCenter : class, new()
     {
         public Task<LoadResult> LoadAsync(IDataLoader loader, bool isForceLoad) =>
             DataService<TDataCenter>.LoadAll(loader, isForceLoad);
 
-        public Task<IDataLoader> GetLoaderPathAsync() => DataLoaderFactory.CreateFromCsvAsync();
+        public Task<IDataLoader> GetLoaderPathAsync() =>
+            uncopied == null ? DataLoaderFactory.CreateFromCsvAsync() : DataLoaderFactory.GetDictionaryFromBytes(uncopied);
 
-        public IDataLoader GetLoaderPath() => DataLoaderFactory.CreateFromCsv();
+        public IDataLoader GetLoaderPath() =>
+            uncopied == null ? DataLoaderFactory.CreateFromCsv() : DataLoaderFactory.CreateFromBytes(uncopied);
 
         public Task<IDataLoader> GetLoaderAsync(Stream stream) => DataLoaderFactory.CreateFromZipStreamAsync(stream);
 

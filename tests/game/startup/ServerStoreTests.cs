@@ -46,7 +46,7 @@ public class ServerStoreTests
                 Directory.Delete(path, recursive: true);
             }
 
-            UnusableSaveTests.PutInPlace(path, what);
+            InPlace.Put(path, what);
         });
 
         game.ReachLobby();

@@ -31,7 +31,7 @@ public class StandInFileTests
                 }
                 else
                 {
-                    UnusableSaveTests.PutInPlace(path, what);
+                    InPlace.Put(path, what);
                 }
             }
         });

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using Rimfall.Foundation;
 using Rimfall.Kinds;
@@ -243,12 +242,7 @@ public class UnusableSaveTests
     {
         using var game = Played();
         var path = Items;
-        game.Relaunch(() =>
-        {
-            File.Delete(path);
-            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
-            mkfifo.WaitForExit();
-        });
+        game.Relaunch(() => InPlace.Put(path, "pipe"));
 
         game.SeeText(UnreadableSaveTexts.TitleKey);
         game.Follow("UI_ConfirmPopup/Confirm");
@@ -275,7 +269,7 @@ public class UnusableSaveTests
     {
         using var game = Played();
         var path = DataFolder.File(file);
-        game.Relaunch(() => PutInPlace(path, what));
+        game.Relaunch(() => InPlace.Put(path, what));
 
         if (file == "preferences.json")
         {
@@ -337,34 +331,5 @@ public class UnusableSaveTests
         game.Relaunch();
         game.ReachLobby();
         Assert.Equal((Gold + 1, Level, Stage), DamagedSaveTests.Progress());
-    }
-
-    internal static void PutInPlace(string path, string what)
-    {
-        File.Delete(path);
-        switch (what)
-        {
-            case "folder":
-                Directory.CreateDirectory(path);
-                File.WriteAllText(Path.Join(path, "kept"), "what it held");
-                break;
-            case "link to nowhere":
-                File.CreateSymbolicLink(path, Path.Join(path + ".gone", "nowhere"));
-                break;
-            case "link to a device":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "file":
-                File.WriteAllText(path, "what it held");
-                break;
-            default:
-                using (var fifo = Process.Start("mkfifo", [path]))
-                {
-                    fifo.WaitForExit();
-                    Assert.Equal(0, fifo.ExitCode);
-                }
-
-                break;
-        }
     }
 }

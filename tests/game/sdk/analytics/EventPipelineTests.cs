@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Rimfall.Backend;
+using Rimfall.Tests.Startup;
 using Tarvex.Analytics.EventLogging.Appsflyer;
 using Tarvex.Analytics.EventLogging.Client;
 using Tarvex.Analytics.EventLogging.Client.Storage;
@@ -164,6 +165,84 @@ public class EventPipelineTests
         app.Await(Task.WhenAll(storage.SaveAsync("a", [1]), storage.SaveAsync("b", [2]), storage.SaveAsync("c", [3])));
         Assert.Equal([2], app.Await(storage.DequeueAsync()));
         Assert.Equal(1, storage.CurrentFileCount);
+    }
+
+    /// <summary>A queue that can be neither made nor written keeps its events in memory, and gives them back in order.</summary>
+    [LockableFilesTheory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void Events_that_a_locked_queue_refuses_wait_in_memory(string what)
+    {
+        using var app = new GameDriver();
+        var queue = DataFolder.File(LocalStorage.DirectoryName);
+        if (what == "file")
+        {
+            InPlace.Put(queue, what);
+        }
+        else
+        {
+            Directory.CreateDirectory(queue);
+        }
+
+        Locks.Set(queue, isLocked: true);
+        try
+        {
+            var storage = new LocalStorage(maxFileCount: 8);
+            app.Await(Task.WhenAll(storage.SaveAsync("a", [1]), storage.SaveAsync("b", [2])));
+            Assert.Equal(2, storage.CurrentFileCount);
+            Assert.Equal([[1], [2]], [app.Await(storage.DequeueAsync()), app.Await(storage.DequeueAsync())]);
+            Assert.False(storage.HasLoadableData);
+        }
+        finally
+        {
+            Locks.Set(queue, isLocked: false);
+        }
+    }
+
+    /// <summary>
+    /// A queued entry that is no file is dropped unread, as reading it might never end, and one that cannot be removed is
+    /// passed over: neither holds back the file behind it.
+    /// </summary>
+    [LockableFilesTheory]
+    [InlineData("pipe")]
+    [InlineData("link to a device")]
+    [InlineData("locked")]
+    public void A_queued_entry_that_cannot_be_taken_holds_back_no_other(string what)
+    {
+        using var app = new GameDriver();
+        var first = Path.Join(DataFolder.File(LocalStorage.DirectoryName), "a");
+        Directory.CreateDirectory(Path.GetDirectoryName(first)!);
+        File.WriteAllBytes(first + "b", [2]);
+        InPlace.Put(first, what == "locked" ? "file" : what);
+        try
+        {
+            if (what == "locked")
+            {
+                Locks.Set(first, isLocked: true);
+            }
+
+            var storage = new LocalStorage(maxFileCount: 8);
+            Assert.Equal(2, storage.CurrentFileCount);
+            if (what == "locked")
+            {
+                Assert.Throws<UnauthorizedAccessException>(() => app.Await(storage.DequeueAsync()));
+            }
+            else
+            {
+                Assert.Empty(app.Await(storage.DequeueAsync()));
+                Assert.False(Path.Exists(first) || File.Exists(first));
+            }
+
+            Assert.Equal([2], app.Await(storage.DequeueAsync()));
+            Assert.False(storage.HasLoadableData);
+        }
+        finally
+        {
+            if (what == "locked")
+            {
+                Locks.Set(first, isLocked: false);
+            }
+        }
     }
 
     [Fact]

@@ -1,0 +1,110 @@
+using Rimfall.Progress;
+using Rimfall.Tables;
+using Tarvex.Analytics.EventLogging.Client.Storage;
+
+namespace Rimfall.Tests.Startup;
+
+/// <summary>
+/// What the game keeps for itself beside the saves, the copy of its design tables and the queue of events not yet sent, with
+/// something else in its place. Each once ended the start in the dialog that the game could not start, or hung it; none of
+/// them holds anything of the player's, so the start goes on.
+/// </summary>
+public class WorkingFilesTests
+{
+    private const string Tables = TableDataManager.FolderName;
+    private const string Bikes = TableDataManager.FolderName + "/Bike.csv";
+    private const string Events = LocalStorage.DirectoryName;
+    private const int Dia = 70;
+
+    /// <summary>What stood there is kept aside, and the copy or the folder is made anew.</summary>
+    [Theory]
+    [InlineData(Tables, "file")]
+    [InlineData(Tables, "link to nowhere")]
+    [InlineData(Tables, "link to a device")]
+    [InlineData(Bikes, "folder")]
+    [InlineData(Bikes, "link to nowhere")]
+    [InlineData(Bikes, "link to a device")]
+    [InlineData(Bikes, "pipe")]
+    [InlineData(Events, "file")]
+    [InlineData(Events, "link to nowhere")]
+    [InlineData(Events, "link to a device")]
+    public void SomethingElseInPlaceIsKeptAsideAndMadeAnew(string entry, string what)
+    {
+        using var game = Player.Veteran(Dia);
+        var path = DataFolder.File(entry);
+        game.Relaunch(() => InPlace.Put(path, what));
+
+        game.ReachLobby();
+        Player.Earn(1);
+        Assert.False(UserDataManager.IsSaveFailing);
+        Assert.Equal(Dia + 1, Player.Dia);
+        if (entry == Bikes)
+        {
+            Assert.Equal(File.ReadAllBytes(Packaged(entry)), File.ReadAllBytes(path));
+        }
+        else if (entry is Tables or Events)
+        {
+            Assert.True(Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null);
+        }
+        else
+        {
+            Assert.False(StrayEntry.IsStray(path));
+        }
+
+        if (what is "folder" or "file")
+        {
+            var kept = what == "folder" ? Path.Join(path + ".damaged", "kept") : path + ".damaged";
+            Assert.Equal(InPlace.KeptText, File.ReadAllText(kept));
+        }
+
+        game.Relaunch();
+        game.ReachLobby();
+    }
+
+    /// <summary>
+    /// Locked, what stands there can be neither replaced nor moved aside: the tables are read from the game's own content
+    /// instead, and events not sent wait in memory. Unlocked, the next start mends it.
+    /// </summary>
+    [LockableFilesTheory]
+    [InlineData(Tables, "folder")]
+    [InlineData(Tables, "file")]
+    [InlineData(Bikes, "file")]
+    [InlineData(Events, "folder")]
+    [InlineData(Events, "file")]
+    public void SomethingLockedInPlaceLetsTheGameStartAll(string entry, string what)
+    {
+        using var game = Player.Veteran(Dia);
+        var (path, bikes) = (DataFolder.File(entry), DataFolder.File(Bikes));
+        try
+        {
+            game.Relaunch(() =>
+            {
+                if (what == "file")
+                {
+                    InPlace.Put(path, "file");
+                }
+                else if (entry == Tables)
+                {
+                    // A table missing, and another that the game never had: neither can be mended in a locked folder.
+                    File.Delete(bikes);
+                    File.WriteAllText(Path.Join(path, "Stale.csv"), "Id\n1\n");
+                }
+
+                Locks.Set(path, isLocked: true);
+            });
+
+            game.ReachLobby();
+            Assert.Equal(Dia, Player.Dia);
+        }
+        finally
+        {
+            Locks.Set(path, isLocked: false);
+        }
+
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal(File.ReadAllBytes(Packaged(Bikes)), File.ReadAllBytes(bikes));
+    }
+
+    private static string Packaged(string entry) => Path.Join(RimfallApp.ContentFolder, entry);
+}
