@@ -24,6 +24,12 @@ public static class AtomicFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
+        // A pipe where the copy goes would hold the write for ever.
+        if (StrayEntry.IsPipe(temporary))
+        {
+            File.Delete(temporary);
+        }
+
         try
         {
             using (var stream = new FileStream(temporary, options))

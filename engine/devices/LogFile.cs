@@ -17,10 +17,18 @@ internal sealed class LogFile(string folder) : IDisposable
             if (stream?.Position > LargestSize)
             {
                 Dispose();
-                File.Move(path, Path.ChangeExtension(path, ".old.txt"), overwrite: true);
+                var old = Path.ChangeExtension(path, ".old.txt");
+                ClearForFile(old);
+                File.Move(path, old, overwrite: true);
             }
 
-            stream ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            if (stream == null)
+            {
+                // A pipe in its place would hold the first entry for ever, and a folder or a device would keep none.
+                ClearForFile(path);
+                stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            }
+
             stream.Write(Encoding.UTF8.GetBytes(text));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -33,5 +41,14 @@ internal sealed class LogFile(string folder) : IDisposable
     {
         stream?.Dispose();
         stream = null;
+    }
+
+    // Not through the log's own warning, which would come back here.
+    private static void ClearForFile(string path)
+    {
+        if (StrayEntry.IsStray(path))
+        {
+            StrayEntry.MoveAside(path);
+        }
     }
 }

@@ -49,6 +49,10 @@ public sealed class DeliveredNotificationSerializer(string fileName)
     public void Deserialize(List<ITarvexNotification> notifications, ITarvexNotificationsPlatform platform)
     {
         notifications.Clear();
+
+        // A folder in its place would refuse every save of the list.
+        StrayEntry.SetAsideUnlessFile(FullName);
+
         // What a damaged file was emptied to.
         if (!File.Exists(FullName) || new FileInfo(FullName).Length == 0)
         {

@@ -28,12 +28,11 @@ public class TitleTests
     }
 
     [Fact]
-    public void AReturningPlayerGetsInWithTheBackendDownOrTheReminderFileUnwritable()
+    public void AReturningPlayerGetsInWithTheBackendDownAndAFolderInPlaceOfTheReminderFile()
     {
         using var game = Player.Veteran(dia: 70);
         var reminders = DataFolder.File("tarvex.nt");
         game.Backend.TakeDown();
-        game.ExpectError("tarvex.nt");
         game.Relaunch(() =>
         {
             File.Delete(reminders);

@@ -28,6 +28,10 @@ public class WorkingFilesTests
     [InlineData(Events, "file")]
     [InlineData(Events, "link to nowhere")]
     [InlineData(Events, "link to a device")]
+    [InlineData("log.txt", "pipe")]
+    [InlineData("log.txt", "folder")]
+    [InlineData("tarvex.nt", "folder")]
+    [InlineData("preferences.json.tmp", "pipe")]
     public void SomethingElseInPlaceIsKeptAsideAndMadeAnew(string entry, string what)
     {
         using var game = Player.Veteran(Dia);
