@@ -39,8 +39,10 @@ public sealed class GuestBindingTests : IDisposable
         Assert.Equal((owner.AccountId, (200, "progress")),
             (again.AccountId, _server.Download(ServerPeer.BackupOf(owner.AccountId), "media", again.CloudToken)));
 
-        // Only hashes are kept, and nothing is told of the secrets.
-        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(_server.DatabaseFile));
+        // Only hashes are kept, and nothing is told of the secrets. What the server wrote lately is in its journal still.
+        var stored = string.Concat(new[] { _server.DatabaseFile, _server.DatabaseFile + "-wal" }.Where(File.Exists)
+            .Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        Assert.Contains("device-a", stored, StringComparison.Ordinal);
         Assert.DoesNotContain(Secret, stored, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain("another", stored, StringComparison.Ordinal);
         Assert.Empty(_server.Warnings);
