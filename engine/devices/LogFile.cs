@@ -17,18 +17,10 @@ internal sealed class LogFile(string folder) : IDisposable
             if (stream?.Position > LargestSize)
             {
                 Dispose();
-                var old = Path.ChangeExtension(path, ".old.txt");
-                ClearForFile(old);
-                File.Move(path, old, overwrite: true);
+                StartAnew();
             }
 
-            if (stream == null)
-            {
-                // A pipe in its place would hold the first entry for ever, and a folder or a device would keep none.
-                ClearForFile(path);
-                stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-            }
-
+            stream ??= Open();
             stream.Write(Encoding.UTF8.GetBytes(text));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -41,6 +33,31 @@ internal sealed class LogFile(string folder) : IDisposable
     {
         stream?.Dispose();
         stream = null;
+    }
+
+    /// <summary>
+    /// A pipe in the log's place would hold the first entry for ever, and a folder or a device would keep none. A log that a
+    /// start with other rights left may not be the player's to write: it becomes the one before, and a new one is begun.
+    /// </summary>
+    private FileStream Open()
+    {
+        ClearForFile(path);
+        try
+        {
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            StartAnew();
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        }
+    }
+
+    private void StartAnew()
+    {
+        var old = Path.ChangeExtension(path, ".old.txt");
+        ClearForFile(old);
+        File.Move(path, old, overwrite: true);
     }
 
     // Not through the log's own warning, which would come back here.

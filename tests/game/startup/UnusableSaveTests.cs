@@ -223,16 +223,20 @@ public class UnusableSaveTests
 
     /// <summary>
     /// One start with the administrator's rights leaves every file of the player's folder its own, readable by the player at
-    /// best: the next start by the player goes on with the device's progress, and replaces what it saves.
+    /// best: the next start by the player goes on with the device's progress, replaces what it saves, and begins a log of its own.
     /// </summary>
     [Fact]
     [UnsupportedOSPlatform("windows")]
     public void AStartWithTheAdministratorsRightsLeavesTheFolderUsableByThePlayer()
     {
+        const string Ended = "The start with the administrator's rights ended here.\n";
         using var game = Played();
-        using var player = RelaunchAsThePlayer(game, isFilesShared: false);
+        var log = DataFolder.File("log.txt");
+        using var player = RelaunchAsThePlayer(game, isFilesShared: false, () => File.AppendAllText(log, Ended));
         game.ReachLobby();
         Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        Assert.EndsWith(Ended, File.ReadAllText(Path.ChangeExtension(log, ".old.txt")));
+        Assert.DoesNotContain(Ended, File.ReadAllText(log));
         AssertTheNextSaveLands(game);
     }
 
