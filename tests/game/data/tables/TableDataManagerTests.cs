@@ -27,16 +27,18 @@ public sealed class TableDataManagerTests
         Assert.Throws<InvalidOperationException>(() => Tables.TryGetStageData(1, out _));
     }
 
+    /// <summary>The copies hold nothing of the player's: a file in their folder's way is kept aside, and the load goes on.</summary>
     [Fact]
-    public void ADataFolderThatRefusesTheCopiesIsAFailedLoad()
+    public void AFileInTheWayOfTheCopiesIsKeptAsideAndTheTablesLoad()
     {
         using var game = new GameDriver();
-        game.ExpectError("LoadTableData Failed : ");
-        File.WriteAllText(Path.Join(DataFolder.Path, TableDataManager.FolderName), "in the folder's way");
+        var copies = Path.Join(DataFolder.Path, TableDataManager.FolderName);
+        File.WriteAllText(copies, "in the folder's way");
 
         game.Await(Tables.LoadTableData());
 
-        Assert.NotNull(Tables.LoadError);
+        Assert.Equal((null, true), (Tables.LoadError, Tables.IsLoaded));
+        Assert.Equal("in the folder's way", File.ReadAllText(copies + ".damaged"));
     }
 
     [Fact]
