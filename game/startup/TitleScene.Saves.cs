@@ -10,15 +10,19 @@ public sealed partial class TitleScene
 
     /// <summary>
     /// Tells the player which saves could not be read and offers what can bring them back: the backup where there is one,
-    /// or going on with the rest. Returns once the backup has been restored or the player goes on.
+    /// or going on with the rest. Returns once the backup has been restored or the player goes on. Where the servers are
+    /// known to be silent, the first telling does not wait to ask about the backup.
     /// </summary>
-    private static async Task RecoverUnreadable(IReadOnlyList<string> unreadable)
+    private static async Task RecoverUnreadable(IReadOnlyList<string> unreadable, bool isServerSilent)
     {
         var isRestored = false;
         while (true)
         {
             // What a restore leaves unreadable is not in the backup, as a backup from another version may lack a record.
-            var status = isRestored ? FirebaseStorageResponseCode.NotFound : await UserDataManager.GetCloudDataStatus(Package.AccountId);
+            var status = isRestored ? FirebaseStorageResponseCode.NotFound
+                : isServerSilent ? UserDataManager.NoAnswer
+                : await UserDataManager.GetCloudDataStatus(Package.AccountId);
+            isServerSilent = false;
             var backupTime = status == FirebaseStorageResponseCode.OK
                 ? await UserDataManager.GetUpdatedTime(Package.AccountId)
                 : DateTime.MinValue;

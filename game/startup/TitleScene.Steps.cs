@@ -99,10 +99,13 @@ public sealed partial class TitleScene
             return false;
         }
 
+        // Where the servers were silent at the login, the start's first question about the backup is not asked either: it
+        // comes to no answer at once, as the platforms' does, and the player's retry asks.
+        var isServerSilent = Package.IsStartOffline;
         if (unreadable.Count > 0 && !downloadCloudData && !isAccountSwitched)
         {
             await Package.GetPlatformTypeAtStart();
-            await RecoverUnreadable(unreadable);
+            await RecoverUnreadable(unreadable, isServerSilent);
         }
         else
         {
@@ -110,7 +113,8 @@ public sealed partial class TitleScene
             do
             {
                 await Package.GetPlatformTypeAtStart();
-                code = await FetchBackupIfDue();
+                code = await FetchBackupIfDue(isServerSilent);
+                isServerSilent = false;
 
                 // A title that has been replaced while it waited leaves the rest to the new one.
                 if (IsDestroyed)
@@ -142,7 +146,7 @@ public sealed partial class TitleScene
     /// The backup is due after a platform login from the panel, and on a new device. A device whose settings were lost but
     /// whose progress is on disk is not new: when its progress and the backup differ, the player chooses.
     /// </summary>
-    private async Task<FirebaseStorageResponseCode> FetchBackupIfDue()
+    private async Task<FirebaseStorageResponseCode> FetchBackupIfDue(bool isServerSilent)
     {
         if (!downloadCloudData)
         {
@@ -152,7 +156,7 @@ public sealed partial class TitleScene
             }
 
             // After a switch, what the device holds is the other account's: with no backup to replace it, it goes.
-            var status = await UserDataManager.GetCloudDataStatus(Package.AccountId);
+            var status = isServerSilent ? UserDataManager.NoAnswer : await UserDataManager.GetCloudDataStatus(Package.AccountId);
             if (status != FirebaseStorageResponseCode.OK)
             {
                 return isAccountSwitched ? WipeIfNone(status) : status;

@@ -23,6 +23,9 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
     /// <summary>Set when the start's login went on without the servers' answer; <see cref="GetPlatformTypeAtStart"/> takes it.</summary>
     private bool isStartOffline;
 
+    /// <summary>This start's login went on without the servers' answer; false again once <see cref="GetPlatformTypeAtStart"/> has taken it.</summary>
+    public bool IsStartOffline => isStartOffline;
+
     /// <summary>Makes the next title scene stop at its login panel.</summary>
     public bool IsTryLogout { get; set; }
 

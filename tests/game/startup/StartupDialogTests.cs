@@ -44,17 +44,29 @@ public class StartupDialogTests
 
     /// <summary>
     /// The first request of a start that gets no answer in its limit tells the start that the server is out of reach: a
-    /// returning player goes on to the lobby offline, a new one is told. None waits for a second request's limit.
+    /// returning player goes on to the lobby offline, a new one is told. None waits for a second request's limit, not even
+    /// where the backup is to be asked about first: for a save file that cannot be read, or on a device whose settings were
+    /// lost. Those once waited for the cloud's own, longer limit as well.
     /// </summary>
     [Theory]
     [InlineData("returning", "hung")]
     [InlineData("returning", "late")]
     [InlineData("new", "hung")]
     [InlineData("new", "late")]
+    [InlineData("with an unreadable save", "hung")]
+    [InlineData("with an unreadable save", "late")]
+    [InlineData("with lost settings", "hung")]
     public void AServerThatDoesNotAnswerInTimeHoldsAStartForOneRequestsLimitAtMost(string player, string server)
     {
         using var game = player == "new" ? new GameDriver() : Player.Veteran(dia: 55);
         var account = player == "new" ? "" : TarvexPackageManager.Instance.AccountId;
+        var stages = DataFolder.File(UserDataManager.STR_STAGEDATA);
+        if (player == "with lost settings")
+        {
+            Preferences.Delete("Is_Rimfall_First");
+            Preferences.Flush();
+        }
+
         var limit = TimeSpan.FromSeconds(TarvexServerConfig.Current.RequestTimeoutSeconds);
         if (server == "hung")
         {
@@ -66,15 +78,32 @@ public class StartupDialogTests
         }
 
         game.Options = game.Options with { FirstScene = RimfallApp.FirstScene };
-        game.Relaunch();
+        game.Relaunch(() =>
+        {
+            if (player == "with an unreadable save")
+            {
+                game.ExpectError("Local Save");
+                File.WriteAllText(stages, "not a save file");
+            }
+        });
         var start = game.WallClock.GetUtcNow();
         game.RunUntil(() => Scenes.CurrentName == nameof(SceneType.LobbyScene) || UIManager.Instance?.IsOpenPopup() == true, within: 90);
         Assert.InRange(game.WallClock.GetUtcNow() - start, limit, 2 * limit);
 
-        if (player == "new")
+        switch (player)
         {
-            game.SeeText("Common_Registration_NetworkError");
-            return;
+            case "new":
+                game.SeeText("Common_Registration_NetworkError");
+                return;
+            case "with lost settings":
+                // Going on without the backup that may exist would let the next upload replace it: the player is told.
+                game.SeeText("Common_Fail_Data_Load");
+                return;
+            case "with an unreadable save":
+                game.SeeText(UnreadableSaveTexts.TitleKey);
+                Assert.Contains("The cloud backup cannot be reached now", UIManager.Instance.GetPopup<UI_ConfirmPopup>()!.Message);
+                game.Follow("UI_ConfirmPopup/Cancel");
+                break;
         }
 
         game.ReachScene(SceneType.LobbyScene);

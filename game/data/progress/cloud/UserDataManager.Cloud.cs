@@ -10,8 +10,10 @@ public static partial class UserDataManager
 {
     public const string STR_CLOUD_PACK_FILE_NAME = "Users/CustomDataPack/{0}/UserDataPack.dat";
 
+    /// <summary>What a request that got no answer, or none that could be read, comes to.</summary>
+    public const FirebaseStorageResponseCode NoAnswer = 0;
+
     private const int CloudTimeoutSeconds = 60;
-    private const FirebaseStorageResponseCode NoAnswer = 0;
 
     public static FirebaseStorageService Service => State._service ??= FindOrRegisterService();
 
