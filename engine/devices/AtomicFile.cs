@@ -18,18 +18,15 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
         var temporary = TemporaryOf(path);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (ownerOnly && !OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        // A pipe where the copy goes would hold the write for ever.
-        if (StrayEntry.IsPipe(temporary))
-        {
-            File.Delete(temporary);
-        }
-
+        // The copy is a new file of its own. Whatever a cut left or someone put where it goes is not written through: a pipe
+        // would hold the write for ever, and a link would lead it elsewhere and then stand in the file's place itself.
+        File.Delete(temporary);
         try
         {
             using (var stream = new FileStream(temporary, options))

@@ -17,7 +17,6 @@ public static partial class StrayEntry
     private const int ModeOffset = 0x1c;
     private const int TypeBits = 0xf000;
     private const int PlainFile = 0x8000;
-    private const int Pipe = 0x1000;
 
     /// <summary>
     /// Moves aside what stands at the path unless it is a plain file, or a link to one, or nothing. Answers whether it did; one
@@ -32,9 +31,6 @@ public static partial class StrayEntry
     /// <summary>Something stands at the path, and it is not a plain file nor a link to one.</summary>
     public static bool IsStray(string path) =>
         Directory.Exists(path) || ((IsLink(path) || File.Exists(path)) && !IsPlainFile(path));
-
-    /// <summary>A named pipe, or a link to one, stands at the path: opened, it waits for the other end for ever.</summary>
-    public static bool IsPipe(string path) => OperatingSystem.IsLinux() && KindOf(path) == Pipe;
 
     /// <summary>Moves whatever stands at the path, as it is, to where a damaged file is kept, replacing what was kept there.</summary>
     public static void MoveAside(string path)

@@ -110,5 +110,46 @@ public class WorkingFilesTests
         Assert.Equal(File.ReadAllBytes(Packaged(Bikes)), File.ReadAllBytes(bikes));
     }
 
+    /// <summary>
+    /// A link where a file's new copy is first written, to a device or to a file elsewhere. The write once went through the
+    /// link, into that other file, and then put the link itself in the file's place: the save seemed to land, and the next
+    /// start found nothing to read. Now the copy is always a file of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(UserDataManager.STR_RESOURCEDATA, "link to a device")]
+    [InlineData(UserDataManager.STR_RESOURCEDATA, "link to a file elsewhere")]
+    [InlineData("preferences.json", "link to a device")]
+    [InlineData("preferences.json", "link to a file elsewhere")]
+    public void ALinkWhereAFilesCopyIsWrittenIsNeitherWrittenThroughNorPutInItsPlace(string file, string what)
+    {
+        using var game = Player.Veteran(Dia);
+        var path = DataFolder.File(file);
+        var elsewhere = Path.Join(Path.GetDirectoryName(DataFolder.Path), "elsewhere");
+        File.WriteAllText(elsewhere, InPlace.KeptText);
+        void Link() => File.CreateSymbolicLink(path + ".tmp", what == "link to a device" ? "/dev/zero" : elsewhere);
+
+        // A start drops what a cut left where the copies of save files go, so that link is put in the lobby's time.
+        if (file == UserDataManager.STR_RESOURCEDATA)
+        {
+            Link();
+            Player.Earn(1);
+            game.Relaunch();
+        }
+        else
+        {
+            game.Relaunch(Link);
+            game.ReachLobby();
+            Player.Earn(1);
+            Preferences.Flush();
+            game.Relaunch();
+        }
+
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(InPlace.KeptText, File.ReadAllText(elsewhere));
+        game.ReachLobby();
+        Assert.Equal(Dia + 1, Player.Dia);
+        Assert.Empty(Directory.GetFiles(DataFolder.Path, "*.damaged"));
+    }
+
     private static string Packaged(string entry) => Path.Join(RimfallApp.ContentFolder, entry);
 }

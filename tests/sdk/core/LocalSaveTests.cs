@@ -8,6 +8,7 @@ namespace Tarvex.Tests.Core;
 public sealed class LocalSaveTests : IDisposable
 {
     private const string Json = "{\n  \"Gold\": 12\n}";
+    private const int NoSpace = 28;
 
     private readonly Driver _app = new();
 
@@ -94,15 +95,19 @@ public sealed class LocalSaveTests : IDisposable
         _app.ExpectError("Tarvex.Local Save");
         using var storage = DataStorageFactory.Create(new Wallet(1));
         storage.Save();
-        var obstacle = fault == "full disk" && File.Exists("/dev/full")
-            ? File.CreateSymbolicLink(FilePath + ".tmp", "/dev/full")
-            : Directory.CreateDirectory(FilePath + ".tmp");
+        // A full disk as the system tells it, once the new copy is written; a folder where the copy goes takes none.
+        var obstacle = fault == "full disk" ? null : Directory.CreateDirectory(FilePath + ".tmp");
+        if (obstacle == null)
+        {
+            AtomicFile.Replacing = _ => throw new IOException("No space left on device", NoSpace);
+        }
 
         storage.Value = new Wallet(2);
         Assert.Equal(ErrorCode.Unknown, storage.Save());
         Assert.Equal(new Wallet(1), DataStorageService.Load<Wallet>(storage.Stream!).Value);
 
-        obstacle.Delete();
+        AtomicFile.Replacing = null;
+        obstacle?.Delete();
         Assert.Equal([ErrorCode.Success, ErrorCode.SameValue], [storage.SaveIfDirty(), storage.SaveIfDirty()]);
         Assert.Equal(new Wallet(2), DataStorageService.Load<Wallet>(storage.Stream!).Value);
     }

@@ -93,13 +93,13 @@ public class NotificationTests
         Manager.SendNotification("Kept", "", 600.0);
         var file = File;
         var written = System.IO.File.ReadAllBytes(file);
-        var full = new FileInfo(System.IO.File.CreateSymbolicLink(file + ".tmp", "/dev/full").FullName);
+        AtomicFile.Replacing = _ => throw new IOException("No space left on device", 28);
 
         app.ExpectError("Failed write notification data.");
         Manager.SendNotification("Lost", "", 600.0);
         Assert.Equal(written, System.IO.File.ReadAllBytes(file));
 
-        full.Delete();
+        AtomicFile.Replacing = null;
         app.Relaunch();
         Manager.Initialize();
         Assert.Equal((true, false), (Manager.FindNotificationId(n => n.Title == "Kept") is not null, Manager.FindNotificationId(n => n.Title == "Lost") is not null));
