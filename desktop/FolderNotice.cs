@@ -7,8 +7,8 @@ namespace Rimfall.Desktop;
 
 /// <summary>
 /// A small window that tells a player who started the game from a launcher, say, why it cannot start on its data folder: a
-/// copy already runs on it, or it cannot be written. It needs nothing of the game's, whose files may be out of reach, and
-/// closes by its button, Enter, Escape or the window's own close.
+/// copy already runs on it, it cannot be written, or its lock file can be neither opened nor moved. It needs nothing of the
+/// game's, whose files may be out of reach, and closes by its button, Enter, Escape or the window's own close.
 /// </summary>
 internal static class FolderNotice
 {
@@ -40,6 +40,11 @@ internal static class FolderNotice
         if (refusal.IsHeld)
         {
             Show(HeldTitle, "Another copy of the game is using its data folder:", refusal.Folder, ["Close that copy, then start the game again."]);
+        }
+        else if (refusal.Blocker is { } blocker)
+        {
+            Show(UnwritableTitle, "The game can neither open nor move this, in its data folder:", blocker,
+                ["Move or delete it, then start the game again."]);
         }
         else
         {

@@ -30,6 +30,17 @@ public static class DataFolder
                 IsHeld = true,
             };
         }
+        catch (LockBlockedException blocked)
+        {
+            // The folder takes new files, as the probe showed: only what stands in the lock's place, which could be neither
+            // opened nor moved, stops the start.
+            throw new DataFolderException(
+                $"The lock file {lockFile} of the data folder cannot be opened nor moved: {blocked.InnerException!.Message}", blocked.InnerException)
+            {
+                Folder = folder,
+                Blocker = lockFile,
+            };
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new DataFolderException($"The data folder {folder} cannot be written: {error.Message}", error) { Folder = folder };
@@ -63,9 +74,39 @@ public static class DataFolder
         }
         catch (UnauthorizedAccessException) when (System.IO.File.Exists(path))
         {
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            try
+            {
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            }
+            catch (UnauthorizedAccessException error)
+            {
+                // One that the player may not even read, as another user's, holds nothing; a new one takes its place.
+                return Replace(path, error);
+            }
+        }
+        catch (UnauthorizedAccessException error) when (StrayEntry.IsStray(path))
+        {
+            // A folder, say, that could not be moved aside before.
+            throw new LockBlockedException(error);
         }
     }
+
+    private static FileStream Replace(string path, UnauthorizedAccessException error)
+    {
+        try
+        {
+            StrayEntry.MoveAside(path);
+        }
+        catch (Exception moving) when (moving is IOException or UnauthorizedAccessException)
+        {
+            throw new LockBlockedException(error);
+        }
+
+        HostLog.Warning($"{path} could not be opened, and has been moved aside: {error.Message}");
+        return new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+    }
+
+    private sealed class LockBlockedException(Exception cause) : Exception(cause.Message, cause);
 
     // "Would block" on Linux and on macOS, and the sharing violation of Windows.
     private static bool IsSharingViolation(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
@@ -79,4 +120,7 @@ public sealed class DataFolderException(string message, Exception cause) : Excep
 
     /// <summary>Whether the reason is that another running copy holds it, rather than that it cannot be written.</summary>
     public bool IsHeld { get; init; }
+
+    /// <summary>What in the folder stops its use, where the folder itself could be used; null where the folder cannot.</summary>
+    public string? Blocker { get; init; }
 }

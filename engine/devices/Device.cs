@@ -62,10 +62,26 @@ public static class Device
             if (!Guid.TryParse(Read(path), out var id))
             {
                 id = Guid.NewGuid();
-                AtomicFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")), ownerOnly: true);
+                Store(path, id);
             }
 
             Id = id.ToString("N");
+        }
+
+        /// <summary>
+        /// An id that cannot be stored, as where something that may not be moved stands in the file's place, serves this run
+        /// alone: the next start makes another, as it would for a lost file.
+        /// </summary>
+        private static void Store(string path, Guid id)
+        {
+            try
+            {
+                AtomicFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")), ownerOnly: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                HostLog.Warning($"{path} cannot be written; this run's device id is kept only until it ends: {error.Message}");
+            }
         }
 
         /// <summary>Null for none, or for one that the player may not read, such as another user's: a new id replaces it.</summary>

@@ -172,20 +172,36 @@ public class UnusableSaveTests
         Assert.Equal((isBackedUp ? Gold : 500, Level, Stage), DamagedSaveTests.Progress());
     }
 
+    /// <summary>
+    /// A locked folder, or a locked folder in place of its lock file, is refused before any scene, naming what to mend. The
+    /// second was once told as a folder that could not be written, which it could.
+    /// </summary>
     [LockableFilesTheory]
-    [InlineData("locked")]
-    public void ALockedDataFolderIsRefusedBeforeAnyScene(string how)
+    [InlineData("")]
+    [InlineData(".lock")]
+    public void ALockedDataFolderIsRefusedBeforeAnyScene(string entry)
     {
         using var game = Played();
         var folder = DataFolder.Path;
+        var locked = entry == "" ? folder : DataFolder.File(entry);
         try
         {
-            var refusal = Assert.Throws<DataFolderException>(() => game.Relaunch(() => Locks.Set(folder, isLocked: how == "locked")));
-            Assert.Contains(folder, refusal.Message);
+            var refusal = Assert.Throws<DataFolderException>(() => game.Relaunch(() =>
+            {
+                if (entry != "")
+                {
+                    InPlace.Put(locked, "folder");
+                }
+
+                Locks.Set(locked, isLocked: true);
+            }));
+            Assert.Contains(locked, refusal.Message);
+            Assert.Equal(entry == "" ? null : locked, refusal.Blocker);
+            Assert.False(refusal.IsHeld);
         }
         finally
         {
-            Locks.Set(folder, isLocked: false);
+            Locks.Set(locked, isLocked: false);
         }
 
         game.Relaunch();
@@ -288,6 +304,83 @@ public class UnusableSaveTests
         game.ReachLobby();
         Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
         Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+    }
+
+    /// <summary>
+    /// A locked folder in place of the device's id or of the record of an open change can be neither read, replaced nor moved
+    /// aside. Each once ended the start in the dialog that the game could not start: now the start goes on without it, and once
+    /// the folder is unlocked, the next start sets it aside.
+    /// </summary>
+    [LockableFilesTheory]
+    [InlineData("device-id")]
+    [InlineData("UserDataPack.commit")]
+    public void AFolderThatCanBeNeitherUsedNorMovedAsideInPlaceOfAFileOfTheGamesLetsTheStartGoOn(string file)
+    {
+        using var game = Played();
+        var path = DataFolder.File(file);
+        try
+        {
+            game.Relaunch(() =>
+            {
+                InPlace.Put(path, "folder");
+                Locks.Set(path, isLocked: true);
+            });
+            game.ReachLobby();
+            Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        }
+        finally
+        {
+            Locks.Set(path, isLocked: false);
+        }
+
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        Assert.True(Directory.Exists(path + StrayEntry.SetAsideExtension));
+    }
+
+    /// <summary>A lost device id on a full disk once ended every start in the dialog that the game could not start.</summary>
+    [Fact]
+    public void ANewDeviceIdThatAFullDiskCannotTakeServesTheRun()
+    {
+        using var game = Played();
+        game.TolerateErrors("No space left");
+        var path = DataFolder.File("device-id");
+        game.Relaunch(() => File.Delete(path));
+        AtomicFile.Replacing = _ => throw new IOException("No space left on device", 28);
+
+        game.ReachLobby();
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        Assert.False(File.Exists(path));
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.True(File.Exists(path));
+    }
+
+    /// <summary>
+    /// What another user left that the player may not even read: the record of a change, which holds nothing the player could
+    /// use, is dropped as a damaged one; the lock file, which holds nothing at all, is replaced. Each once ended every start, in
+    /// the dialog that the game could not start or as a folder that could not be written.
+    /// </summary>
+    [Theory]
+    [InlineData("UserDataPack.commit")]
+    [InlineData(".lock")]
+    [UnsupportedOSPlatform("windows")]
+    public void AnotherUsersFileThatThePlayerMayNotReadIsDroppedOrReplaced(string file)
+    {
+        using var game = Played();
+        var path = DataFolder.File(file);
+        using var player = RelaunchAsThePlayer(game, isFilesShared: true, () =>
+        {
+            File.WriteAllText(path, "what it held");
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        });
+
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+        AssertTheNextSaveLands(game);
     }
 
     /// <summary>Only its own right to write is missing, which a file replaced whole does not need.</summary>

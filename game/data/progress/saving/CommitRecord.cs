@@ -66,15 +66,30 @@ internal static class CommitRecord
             using var reader = new StreamReader(entry.Open(), Encoding.UTF8);
             return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
-        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
+        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException or UnauthorizedAccessException)
         {
             return null;
         }
     }
 
-    /// <summary>The oldest open record first.</summary>
-    public static IEnumerable<byte[]> Read() =>
-        [.. from path in new[] { RestoringPath, FilePath } where File.Exists(path) select File.ReadAllBytes(path)];
+    /// <summary>
+    /// The oldest open record first; null for one that cannot be read, such as another user's, which is as good as damaged.
+    /// </summary>
+    public static IEnumerable<byte[]?> Read() =>
+        [.. from path in new[] { RestoringPath, FilePath } where File.Exists(path) select ReadOrNull(path)];
+
+    private static byte[]? ReadOrNull(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Warning($"{path} cannot be read: {error.Message}");
+            return null;
+        }
+    }
 
     /// <summary>Answers false when a record is still there.</summary>
     public static bool TryDelete() => TryDelete(out _);

@@ -166,7 +166,7 @@ public static partial class UserDataManager
 
     /// <summary>The records of each change left open, the oldest first; null for one that is damaged.</summary>
     private static IEnumerable<Dictionary<StorageSlot, object>?> OpenCommits() =>
-        CommitRecord.Read().Select(static pack => BackupPack.Read(pack, State.Slots));
+        CommitRecord.Read().Select(static pack => pack == null ? null : BackupPack.Read(pack, State.Slots));
 
     /// <summary>
     /// Writes the records handed in, the slots saved since the last change and those that an earlier change could not write,
