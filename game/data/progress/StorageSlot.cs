@@ -144,7 +144,9 @@ internal abstract class StorageSlot(string name)
     /// False when the file's header names a checksum that its JSON does not have, and the JSON is not what this game writes for
     /// the record read from it: something else was written over it, and what parses from it is not the record that was saved.
     /// JSON in the game's own form is taken whatever the checksum line says, since that line alone is then what is off, and
-    /// the next save writes it anew. Files without a header, or encrypted ones, carry nothing to test here.
+    /// the next save writes it anew. So is the record as saved followed by bytes that a disk fault added after it (zeros, the
+    /// tail of another write), where the checksum vouches for the record up to its end. Files without a header, or encrypted
+    /// ones, carry nothing to test here.
     /// </summary>
     private bool IsWhole(byte[] file, object record)
     {
@@ -157,7 +159,10 @@ internal abstract class StorageSlot(string name)
         }
 
         var own = ToFile(record);
-        return own.AsSpan(Metadata.ReadMetadata(own, ref header)).SequenceEqual(file.AsSpan(start));
+        Metadata ownHeader = default;
+        var ownPayload = own.AsSpan(Metadata.ReadMetadata(own, ref ownHeader));
+        var payload = file.AsSpan(start);
+        return ownPayload.SequenceEqual(payload) || (payload.StartsWith(ownPayload) && CrcProvider.GetCrc32c(ownPayload) == header.Crc);
     }
 
     protected static byte[] ReadAll(Stream stream)

@@ -251,6 +251,34 @@ public class DamagedSaveTests
     }
 
     /// <summary>
+    /// Zeros or other bytes after the record as it was saved, as a disk fault can leave at a file's end: the record still reads
+    /// whole, and its checksum vouches for it. Without a backup, each once lost the whole file: every coin, the riders' levels,
+    /// the stages cleared.
+    /// </summary>
+    [Theory]
+    [InlineData(UserDataManager.STR_RESOURCEDATA, "zeros")]
+    [InlineData(UserDataManager.STR_RESOURCEDATA, "text")]
+    [InlineData(UserDataManager.STR_CHARACTERDATA, "zeros")]
+    [InlineData(UserDataManager.STR_USERDATA, "text")]
+    public void BytesAfterAWholeRecordLoseNothing(string file, string added)
+    {
+        using var game = Played(isBackedUp: false);
+        var path = DataFolder.File(file);
+        var saved = File.ReadAllBytes(path);
+        byte[] tail = added == "zeros" ? new byte[4096] : "{\"itemDatas\": [], \"IsSaved\": tr"u8.ToArray();
+        game.Relaunch(() => File.WriteAllBytes(path, [.. saved, .. tail]));
+
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        Assert.Equal((Gold, Level, Stage), Progress());
+        Assert.False(File.Exists(path + ".damaged"));
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_ConfirmPopup>(out _));
+        Assert.Equal((Gold, Level, Stage), Progress());
+    }
+
+    /// <summary>
     /// A backup from a version that kept no bikes cannot bring them back. The restore once said it had, and the player went on
     /// with the first bike.
     /// </summary>
