@@ -149,6 +149,12 @@ internal sealed class Database(string path, IEnumerable<string> schemas, Warning
             using var setup = connection.CreateCommand();
             setup.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA cache_size = -256; BEGIN; {string.Join(";\n", schemas)}; COMMIT;";
             setup.ExecuteNonQuery();
+
+            // The schemas being there already, nothing above has written: a store that takes no write, as where its shared
+            // memory cannot be made, shows only now, and not at the first request's write.
+            using var probe = connection.CreateCommand();
+            probe.CommandText = "BEGIN IMMEDIATE; ROLLBACK;";
+            probe.ExecuteNonQuery();
             return connection;
         }
         catch

@@ -62,19 +62,29 @@ public class ServerStoreTests
 
     /// <summary>
     /// A store that nothing can move nor make anew stays as it is for when it is mended: meanwhile the game plays offline with
-    /// the device's progress, and the log says what to mend.
+    /// the device's progress, and the log says what to mend. A locked folder in place of the store's shared memory once let
+    /// the store open, and then failed each request with an error.
     /// </summary>
     [LockableFilesTheory]
     [InlineData("folder")]
     [InlineData("file")]
+    [InlineData("-shm")]
     public void AStoreThatCanBeNeitherUsedNorMovedAsideLeavesTheGameOfflineAndIsUsedOnceMended(string what)
     {
         using var game = Played();
-        var locked = what == "folder" ? Folder : Store;
+        var locked = what switch { "folder" => Folder, "file" => Store, _ => Store + what };
         var account = TarvexPackageManager.Instance.AccountId;
         try
         {
-            game.Relaunch(() => Locks.Set(locked, isLocked: true));
+            game.Relaunch(() =>
+            {
+                if (what.StartsWith('-'))
+                {
+                    InPlace.Put(locked, "folder");
+                }
+
+                Locks.Set(locked, isLocked: true);
+            });
             game.ReachLobby();
             Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
             Assert.Contains(game.Log, entry => entry.Message.Contains(Store, StringComparison.Ordinal) && entry.Message.Contains("out of reach", StringComparison.Ordinal));
