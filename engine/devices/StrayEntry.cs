@@ -14,6 +14,8 @@ public static partial class StrayEntry
     private const int CurrentFolder = -100;
     private const uint TypeOnly = 1;
     private const int StatusSize = 256;
+    private const int OwnerOffset = 0x14;
+    private const uint OwnerAndType = 0x9;
     private const int ModeOffset = 0x1c;
     private const int TypeBits = 0xf000;
     private const int PlainFile = 0x8000;
@@ -89,6 +91,21 @@ public static partial class StrayEntry
         var status = stackalloc byte[StatusSize];
         return Status(CurrentFolder, path, 0, TypeOnly, status) == 0 ? *(ushort*)(status + ModeOffset) & TypeBits : 0;
     }
+
+    /// <summary>Whether another user owns what stands at the path, as a start with the administrator's rights leaves it.</summary>
+    public static unsafe bool IsOthers(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        var status = stackalloc byte[StatusSize];
+        return Status(CurrentFolder, path, 0, OwnerAndType, status) == 0 && *(uint*)(status + OwnerOffset) != EffectiveUser();
+    }
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint EffectiveUser();
 
     // Follows links; the layout of its answer is the same on every architecture.
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
 using Rimfall.Backend;
 using Rimfall.Platform;
 using static Rimfall.Tests.Startup.DamagedSaveTests;
@@ -10,6 +12,8 @@ namespace Rimfall.Tests.Startup;
 /// </summary>
 public class ServerStoreTests
 {
+    private const int AnotherUser = 1234;
+
     private static string Folder => DataFolder.File(EmbeddedBackend.FolderName);
 
     private static string Store => Path.Join(Folder, BackendServer.DatabaseFileName);
@@ -58,6 +62,34 @@ public class ServerStoreTests
         game.ReachLobby();
         Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
         AssertBacksUp(game);
+    }
+
+    /// <summary>
+    /// One start with the administrator's rights leaves the store that user's own and private, so that the player may not open
+    /// it: nobody could log in again, and a device whose settings were the other user's too was held at a server that could
+    /// not be reached. It is kept aside and made anew, and the player goes on as a new guest with the device's progress.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void AStoreThatAnotherUserLeftIsKeptAsideAndTheStoreMadeAnew()
+    {
+        using var game = Played();
+        var account = TarvexPackageManager.Instance.AccountId;
+        var (folder, store) = (Folder, Store);
+        using (UnusableSaveTests.RelaunchAsThePlayer(game, isFilesShared: true, () =>
+        {
+            using var chown = Process.Start("chown", ["-R", $"{AnotherUser}:{AnotherUser}", folder]);
+            chown.WaitForExit();
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            File.SetUnixFileMode(store, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }))
+        {
+            game.ReachLobby();
+            Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+            Assert.True(Directory.Exists(folder + ".damaged"));
+            Assert.NotEqual(account, TarvexPackageManager.Instance.AccountId);
+            AssertBacksUp(game);
+        }
     }
 
     /// <summary>

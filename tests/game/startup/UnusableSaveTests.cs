@@ -398,7 +398,7 @@ public class UnusableSaveTests
 
     /// <summary>Starts again as a player without special rights, in a folder of the player's; dispose to have the rights back.</summary>
     [UnsupportedOSPlatform("windows")]
-    private static OtherUser? RelaunchAsThePlayer(GameDriver game, bool isFilesShared, Action? whileClosed = null)
+    internal static OtherUser? RelaunchAsThePlayer(GameDriver game, bool isFilesShared, Action? whileClosed = null)
     {
         var folder = DataFolder.Path;
         OtherUser? player = null;
