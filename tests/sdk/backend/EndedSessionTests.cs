@@ -9,9 +9,6 @@ namespace Tarvex.Tests.Backend;
 /// <summary>What a stranger holding a player's tokens, or making up its own, gets from each route: nothing.</summary>
 public sealed class EndedSessionTests : IDisposable
 {
-    private const int Refused = 100;
-    private static readonly byte[] Progress = "progress"u8.ToArray();
-
     private readonly ServerPeer _server = new();
 
     public void Dispose() => _server.Dispose();

@@ -2,13 +2,14 @@ using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
+using static Tarvex.Tests.Backend.ServerPeer;
+
 namespace Tarvex.Tests.Backend;
 
 /// <summary>Knowing a device's id is not enough to log in as its guest: the installation's secret is.</summary>
 public sealed class GuestBindingTests : IDisposable
 {
     private const string Secret = "0123456789ABCDEF0123456789ABCDEF";
-    private static readonly byte[] Progress = "progress"u8.ToArray();
 
     private readonly ServerPeer _server = new();
 

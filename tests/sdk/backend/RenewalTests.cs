@@ -1,11 +1,11 @@
 using Microsoft.Data.Sqlite;
 
+using static Tarvex.Tests.Backend.ServerPeer;
+
 namespace Tarvex.Tests.Backend;
 
 public sealed class RenewalTests : IDisposable
 {
-    private const int Refused = 100;
-
     private readonly ServerPeer _server = new();
 
     public void Dispose() => _server.Dispose();

@@ -14,6 +14,12 @@ internal sealed class ServerPeer : IDisposable
     public const int GameId = 41;
     public const string Bucket = "rimfall";
 
+    /// <summary>The code the server answers a token it does not take with.</summary>
+    public const int Refused = 100;
+
+    /// <summary>A backup's bytes, for the tests that only need one to exist.</summary>
+    public static readonly byte[] Progress = "progress"u8.ToArray();
+
     private readonly TemporaryFolder _folder = new();
     private LoopbackServer _server = null!;
     private HttpClient _http = null!;

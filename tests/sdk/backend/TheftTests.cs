@@ -5,9 +5,6 @@ namespace Tarvex.Tests.Backend;
 /// <summary>A thief with a copy of a player's tokens, against the real server: what the theft got ends once it is seen.</summary>
 public sealed class TheftTests : IDisposable
 {
-    private const int Refused = 100;
-    private static readonly byte[] Progress = "progress"u8.ToArray();
-
     private readonly ServerPeer _server = new();
 
     public void Dispose() => _server.Dispose();
