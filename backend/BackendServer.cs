@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Rimfall.Backend;
@@ -32,18 +33,19 @@ public static class BackendServer
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(time);
         builder.Services.AddSingleton(settings);
-        builder.Services.AddSingleton(new Warnings(warn, time));
+        builder.Services.AddSingleton(new Warnings(warn, time, report));
         builder.Services.AddSingleton(services => new Database(
             Path.Combine(folder, DatabaseFileName), modules.Select(module => module.Schema), services.GetRequiredService<Warnings>()));
         modules.ForEach(module => module.AddServices(builder.Services));
 
         var app = builder.Build();
-        app.Use((context, next) => AnswerErrorsAsync(context, next, report));
+        var warnings = app.Services.GetRequiredService<Warnings>();
+        app.Use((context, next) => AnswerErrorsAsync(context, next, warnings));
         modules.ForEach(module => module.MapRoutes(app));
         return app;
     }, warn);
 
-    private static async Task AnswerErrorsAsync(HttpContext context, RequestDelegate next, Action<Exception> report)
+    private static async Task AnswerErrorsAsync(HttpContext context, RequestDelegate next, Warnings warnings)
     {
         try
         {
@@ -61,7 +63,8 @@ public static class BackendServer
 
             if (context.Response.StatusCode == StatusCodes.Status500InternalServerError)
             {
-                report(error);
+                // By the route's pattern, not by the path, which the client chooses.
+                warnings.Failed((context.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText ?? "an unknown route", error);
             }
         }
     }

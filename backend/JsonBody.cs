@@ -14,9 +14,11 @@ internal static class JsonBody
         return Parse(await reader.ReadToEndAsync(context.RequestAborted));
     }
 
+    /// <summary>Also refuses, as not JSON, a text or a member's name that holds half of a surrogate pair.</summary>
     public static JsonElement Parse(string text)
     {
         using var document = JsonDocument.Parse(text);
+        RefuseHalfPairs(document.RootElement);
         return document.RootElement.Clone();
     }
 
@@ -29,4 +31,40 @@ internal static class JsonBody
         && !string.IsNullOrWhiteSpace(text)
             ? text
             : null;
+
+    /// <summary>
+    /// An escape such as \ud800 alone parses, but no text can be made of it: every later read of it would throw. The depth
+    /// is the parser's, at most 64.
+    /// </summary>
+    private static void RefuseHalfPairs(JsonElement element)
+    {
+        try
+        {
+            switch (element.ValueKind)
+            {
+                case JsonValueKind.Object:
+                    foreach (var member in element.EnumerateObject())
+                    {
+                        _ = member.Name;
+                        RefuseHalfPairs(member.Value);
+                    }
+
+                    break;
+                case JsonValueKind.Array:
+                    foreach (var item in element.EnumerateArray())
+                    {
+                        RefuseHalfPairs(item);
+                    }
+
+                    break;
+                case JsonValueKind.String:
+                    _ = element.GetString();
+                    break;
+            }
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new JsonException("The JSON holds a text that is not text.", error);
+        }
+    }
 }

@@ -1,32 +1,60 @@
 namespace Rimfall.Backend;
 
-/// <summary>Tells the game's log about requests refused for a limit: once a minute for each cause, so a flood writes one line.</summary>
-internal sealed class Warnings(Action<string> warn, TimeProvider time)
+/// <summary>
+/// Tells the game's log about requests refused for a limit, and about requests that failed: once a minute for each cause, with
+/// the number of those left untold since, so that no flood of requests can push the game's own lines out of its log.
+/// </summary>
+internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Exception> report)
 {
     private const int MaxCauses = 1024;
     private const int WindowSeconds = 60;
 
-    private readonly Dictionary<string, long> _lastWindow = [];
+    private readonly Dictionary<string, (long Window, int Untold)> _causes = [];
 
     /// <summary><paramref name="cause"/> names the limit, and whose request it was where that matters.</summary>
     public void Once(string cause, string message)
     {
-        var window = time.GetUtcNow().ToUnixTimeSeconds() / WindowSeconds;
-        lock (_lastWindow)
+        if (Tell(cause) is { } untold)
         {
-            if (_lastWindow.TryGetValue(cause, out var last) && last == window)
-            {
-                return;
-            }
+            warn(untold > 0 ? $"{message} ({untold} more like it since the last such line.)" : message);
+        }
+    }
 
-            if (_lastWindow.Count >= MaxCauses)
-            {
-                _lastWindow.Clear();
-            }
-
-            _lastWindow[cause] = window;
+    /// <summary>A request that failed with an error of the server's own, at <paramref name="where"/>.</summary>
+    public void Failed(string where, Exception error)
+    {
+        if (Tell($"error {where} {error.GetType().FullName}") is not { } untold)
+        {
+            return;
         }
 
-        warn(message);
+        if (untold > 0)
+        {
+            warn($"{untold} more requests to {where} failed with {error.GetType().Name} since the last such report; the latest follows.");
+        }
+
+        report(error);
+    }
+
+    /// <summary>The number left untold, or null when this one is not to be told either.</summary>
+    private int? Tell(string cause)
+    {
+        var window = time.GetUtcNow().ToUnixTimeSeconds() / WindowSeconds;
+        lock (_causes)
+        {
+            if (_causes.TryGetValue(cause, out var last) && last.Window == window)
+            {
+                _causes[cause] = last with { Untold = last.Untold + 1 };
+                return null;
+            }
+
+            if (_causes.Count >= MaxCauses)
+            {
+                _causes.Clear();
+            }
+
+            _causes[cause] = (window, 0);
+            return last.Untold;
+        }
     }
 }

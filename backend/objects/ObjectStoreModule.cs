@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -12,6 +13,8 @@ internal sealed class ObjectStoreModule : IBackendModule
 {
     private const int MaxObjectBytes = 16 * 1024 * 1024;
     private const int MaxNameLength = 1024;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public string Schema => ObjectStore.Schema;
 
@@ -30,9 +33,9 @@ internal sealed class ObjectStoreModule : IBackendModule
         HttpContext context, ObjectStore store, StoreAccess access, BackendSettings settings, Warnings warnings)
     {
         var query = context.Request.Query;
-        if (query["uploadType"] != "media" || query["name"] is not [{ Length: > 0 and <= MaxNameLength } name])
+        if (query["uploadType"] != "media" || query["name"] is not [{ Length: > 0 and <= MaxNameLength } name] || !IsReadable(context))
         {
-            throw new BadHttpRequestException("An upload needs uploadType=media and one name.");
+            throw new BadHttpRequestException("An upload needs uploadType=media and one name that can be read back.");
         }
 
         var (owner, refusal, isLive) = await access.CheckAsync(context.Request, name, isDescription: false);
@@ -84,6 +87,28 @@ internal sealed class ObjectStoreModule : IBackendModule
             : form == "media" ? store.Content(bucket, name) is { } content ? Results.Bytes(content) : null
             : store.Metadata(bucket, name) is { } metadata ? Results.Json(metadata) : null;
         await (answer ?? Results.NotFound()).ExecuteAsync(context);
+    }
+
+    /// <summary>
+    /// Whether the name, as sent, is UTF-8 without a NUL. The query's reading turns other bytes into other letters, and no
+    /// address can carry a NUL, so either would be stored under a name that no download could ask for.
+    /// </summary>
+    private static bool IsReadable(HttpContext context)
+    {
+        var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
+        var sent = target[(target.IndexOf('?', StringComparison.Ordinal) + 1)..].Split('&')
+            .Where(part => part.StartsWith("name=", StringComparison.Ordinal))
+            .Select(part => Encoding.ASCII.GetBytes(part["name=".Length..]))
+            .Select(escaped => WebUtility.UrlDecodeToBytes(escaped, 0, escaped.Length))
+            .ToList();
+        try
+        {
+            return sent is [var bytes] && !StrictUtf8.GetString(bytes).Contains('\0', StringComparison.Ordinal);
+        }
+        catch (DecoderFallbackException)
+        {
+            return false;
+        }
     }
 
     private static string BucketOf(HttpContext context) => (string)context.GetRouteValue("bucket")!;
