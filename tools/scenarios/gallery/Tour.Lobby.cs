@@ -2,6 +2,7 @@ using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Progress;
 using Rimfall.Startup;
+using Rimfall.Tables;
 using Rimfall.UI.Lobby;
 using Tarvex.Scripting.CloudStorage.Firebase;
 
@@ -45,6 +46,22 @@ public sealed partial class Tour
         Stop("stage");
         Tap("Panel/Close", "Stage15");
         Stop("stage-race");
+        CloseAll();
+    }
+
+    /// <summary>Once cleared, a race still shows its prizes, and a stunt trial what it pays, for they have no sub-missions.</summary>
+    private void SeeClearedEvents()
+    {
+        Tap("Lobby/Ride");
+        var movement = Scenes.FindAll<UI_MapMovement>().Single();
+        foreach (var (stage, name) in new[] { (15, "stage-race-cleared"), (16, "stage-stunts-cleared") })
+        {
+            UserDataManager.ClearStage(stage);
+            TableDataManager.Instance.TryGetMapDataByStage(stage, out var map);
+            Open<UI_MapInfoPopup>().Show(map!, movement);
+            Stop(name);
+        }
+
         CloseAll();
     }
 

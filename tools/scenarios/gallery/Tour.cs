@@ -45,6 +45,7 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
         SeeStartupDialogs();
         ReadStagePanels();
         ReadToolTips();
+        SeeClearedEvents();
         ReadStories();
         SeeRuns();
         var popups = Resources.List(typeof(Template), "Popups").Select(path => Path.GetFileName(path));

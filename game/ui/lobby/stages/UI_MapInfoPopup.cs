@@ -58,8 +58,9 @@ public sealed class UI_MapInfoPopup : UI_BasePopup
         infinityGO.Active = isInfinity;
         LobbyScreens.ShowBestDistance(bestScoreText);
 
+        // A race pays by place, and a stage without sub-missions has nothing else to show, cleared or not.
         var record = UserDataManager.GetMapData(map.Id);
-        submissionGO.Active = record.isClear && !isInfinity;
+        submissionGO.Active = record.isClear && !isInfinity && stage.StageMode != StageMode.Racing && stage.Submission.Length > 0;
         rewardGO.Active = !submissionGO.Active;
         rewardSlots.HideSlots(rewardSlotTemplate);
         partsSlots.HideSlots(rewardPartsTemplate);

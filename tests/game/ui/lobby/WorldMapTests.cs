@@ -90,6 +90,33 @@ public sealed class WorldMapTests
         Assert.Equal([true, true, false], PanelSlots().Select(slot => slot.IsDisable));
     }
 
+    /// <summary>A race pays by place, and a stunt trial has no sub-missions: once cleared, either panel showed an empty well.</summary>
+    [Theory]
+    [InlineData(15, "Lobby_PlaceRewards", new[] { 102, 101, 101 })]
+    [InlineData(17, "Lobby_PlaceRewards", new[] { 102, 101, 101 })]
+    [InlineData(16, "Lobby_RewardsByScore", new int[0])]
+    public void ARaceAndAStuntTrialShowWhatTheyPayBeforeAndAfterTheirFirstClear(int stage, string caption, int[] prizes)
+    {
+        using var game = LobbyGame.Start(() => UserDataManager.OpenMap(stage));
+        game.Tap("Lobby/Ride");
+        Assert.True(TableDataManager.Instance.TryGetMapDataByStage(stage, out var map));
+        foreach (var cleared in new[] { false, true })
+        {
+            if (cleared)
+            {
+                UserDataManager.ClearStage(stage);
+            }
+
+            UIManager.Instance.OpenPopup<UI_MapInfoPopup>()!.Show(map!, Scenes.Find<UI_MapMovement>()!);
+            game.Run(0.3f);
+
+            Assert.Equal(UserDataManager.GetMapData(map.Id).isClear, cleared);
+            Assert.Null(game.FindUi("Panel/Missions"));
+            Assert.Equal(LocalizationManager.Instance.GetLocalization(caption), game.TextOf("Panel/Rewards/Caption"));
+            Assert.Equal(prizes, PanelSlots().Where(slot => slot.Owner.IsActiveInScene).Select(slot => slot.ItemId));
+        }
+    }
+
     [Fact]
     public void EveryNodeCanBeTappedInTheOverviewAndComesToRestClearOfThePanel()
     {
