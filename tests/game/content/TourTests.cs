@@ -13,6 +13,23 @@ public sealed class TourTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>A stop of the start-up, one met half-way through a leg while saves fail, and one at the end of a run.</summary>
+    [Theory]
+    [InlineData("consent")]
+    [InlineData("save-refused")]
+    [InlineData("won")]
+    public void AStopAskedForAloneIsReachedAndPicturedAlone(string stop)
+    {
+        List<string> pictured = [];
+        using var game = Tour.Launch("en", stop);
+
+        var faults = new Tour(game, pictured.Add).See(stop);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.Equal([stop], pictured);
+        Assert.Null(AtomicFile.Replacing);
+    }
+
     /// <summary>The boost bar's grade was 22 high: its capitals stood 11 pixels on a 1280 by 720 window.</summary>
     [Theory]
     [InlineData("Go 出発 출발", 40, null)]

@@ -23,16 +23,22 @@ public sealed partial class Tour
 
     private void SeeLobby()
     {
+        SettleInLobby();
+        Stop("lobby");
+        Visit<UI_UnlockPopup>("unlock", popup => popup.Show(), after: 2.1f);
+        Visit<UI_GetCharacterPopup>("new-rider", popup => popup.Show(CharacterType.Jackie), after: 2.5f);
+        Visit<UI_StageSelectPopup>("stage-list", popup => popup.Show());
+    }
+
+    /// <summary>Past the story that the lobby may open with.</summary>
+    private void SettleInLobby()
+    {
         if (game.CanClick("Story/Skip"))
         {
             Tap("Story/Skip");
         }
 
         CloseAll();
-        Stop("lobby");
-        Visit<UI_UnlockPopup>("unlock", popup => popup.Show(), after: 2.1f);
-        Visit<UI_GetCharacterPopup>("new-rider", popup => popup.Show(CharacterType.Jackie), after: 2.5f);
-        Visit<UI_StageSelectPopup>("stage-list", popup => popup.Show());
     }
 
     private void SeeMap()
@@ -65,20 +71,26 @@ public sealed partial class Tour
         CloseAll();
     }
 
-    private void SeeGarage()
+    private void SeeBikes()
     {
         Tap("Menu/Garage");
         Stop("bikes");
         UIManager.Instance.GetPopup<UI_LobbyRepairShopPopup_2>()!.DrawBike(EpicBike);
         Stop("bike-for-sale");
         CloseAll();
-        SeeSaveFailure();
+    }
+
+    private void SeeRiders()
+    {
         Tap("Menu/Riders");
         Stop("riders");
         game.Click(Scenes.FindAll<UI_CharacterSlot>().First(slot => slot.Owner.Active && slot.Id == Mira));
         Stop("rider-for-hire");
         CloseAll();
+    }
 
+    private void SeeGarage()
+    {
         Open<UI_LobbyRepairShopPopup>().Show();
         Stop("garage");
         Tap("QuickLevelUp");
@@ -86,7 +98,10 @@ public sealed partial class Tour
         Tap("Window/Close", "Body/Merge");
         Stop("merge");
         CloseAll();
+    }
 
+    private void SeeParts()
+    {
         var part = UserDataManager.AddParts(
             new PartsData { id = PartIds().ElementAt(2), partsType = PartsType.Frame, grade = ItemGrade.Epic, level = 12, upgrade = 1 });
         Visit<UI_PartsInfomationPopup>("part", popup => popup.Show(part, inventory: true));
@@ -101,20 +116,22 @@ public sealed partial class Tour
         UserDataManager.SaveResources();
         Tap("Menu/Garage");
         game.TolerateErrors(fullDisk);
-        AtomicFile.Replacing = _ => throw new IOException(fullDisk, NoSpace);
-        Tap("LevelUp");
-        Stop("save-failed");
-        AtomicFile.Replacing = null;
+        WhileSavesFail(_ => new IOException(fullDisk, NoSpace), () =>
+        {
+            Tap("LevelUp");
+            Stop("save-failed");
+        });
         CloseAll();
 
         // And a file that the game may not write, which is named; met by a save that changes nothing the tour goes on with.
         const string refused = "is denied";
         UserDataManager.SaveResources();
         game.TolerateErrors(refused);
-        AtomicFile.Replacing = path => throw new UnauthorizedAccessException($"Access to the path '{path}' {refused}.");
-        UserDataManager.SaveResources();
-        Stop("save-refused");
-        AtomicFile.Replacing = null;
+        WhileSavesFail(path => new UnauthorizedAccessException($"Access to the path '{path}' {refused}."), () =>
+        {
+            UserDataManager.SaveResources();
+            Stop("save-refused");
+        });
         CloseAll();
 
         // An action that breaks off half-way, once saving works again.
@@ -131,6 +148,20 @@ public sealed partial class Tour
         CloseAll();
     }
 
+    /// <summary>The files stay writable for whatever comes after, though the stop asked for ends the walk at once.</summary>
+    private static void WhileSavesFail(Func<string, Exception> fault, Action action)
+    {
+        AtomicFile.Replacing = path => throw fault(path);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            AtomicFile.Replacing = null;
+        }
+    }
+
     private void SeeShop()
     {
         Tap("Menu/Shop");
@@ -145,13 +176,25 @@ public sealed partial class Tour
         CloseAll();
     }
 
+    private static readonly string[] SettingsStops =
+    [
+        "settings", "toast", "language", "account", "cloud", "two-saves", "two-saves-device", "unreadable-save", "unreadable-save-alone",
+        "unreadable-save-offline", "unreadable-save-empty", "unreadable-save-copy-lost", "unreadable-save-folder",
+        "unreadable-save-no-permission", "blocked-save-file", "blocked-save-folder", $"recovered-{UserDataManager.STR_RESOURCEDATA}",
+        $"recovered-{UserDataManager.STR_PARTSDATA}", "unreadable-save-not-backed-up",
+    ];
+
     private void SeeSettings()
     {
-        Tap("Settings");
-        Stop("settings");
-        Tap("Player/Copy");
-        Stop("toast", after: 0);
-        CloseAll();
+        if (!Passes("settings", "toast"))
+        {
+            Tap("Settings");
+            Stop("settings");
+            Tap("Player/Copy");
+            Stop("toast", after: 0);
+            CloseAll();
+        }
+
         Visit<UI_LanguagePopup>("language", popup => popup.Show());
         Visit<UI_PlatformLinkPopup>("account", popup => popup.Show(false));
         Visit<UI_LoadSavePopup>("cloud", popup => popup.Show());

@@ -21,30 +21,48 @@ public sealed partial class Tour
 
     private static PlayerController Rider => InGameManager.Current.Player!;
 
-    private void SeeRuns()
+    /// <summary>A leg a run, each from the lobby.</summary>
+    private static IEnumerable<Leg> RunLegs(Tour tour) =>
+    [
+        new(["run-desert", "pause", "won"], () => tour.SeeDesert()),
+        new(["run-snow", "skill-pick"], () =>
+        {
+            tour.Ride("snow", stage: 5, Mira, bike: 1003, until: InView<MonsterController>);
+            tour.Visit<UI_RepairShopPopup>("skill-pick", popup => popup.Show(Rider, null), after: 1.6f);
+        }),
+        RunLeg(tour, "city", stage: 10, Ash, EpicBike, until: () => !Rider.IsFlying && InView<MonsterController>()),
+        RunLeg(tour, "mid-boss", stage: 3, Jackie, bike: 1002, until: InView<MidBossController>),
+        RunLeg(tour, "mid-boss-snow", stage: 6, Reed, bike: 1003, until: InView<MidBossController>),
+        RunLeg(tour, "mid-boss-city", stage: 11, Mira, bike: 1016, until: InView<MidBossController>),
+        RunLeg(tour, "chase", stage: 8, Reed, EpicBike, until: () => IsNear<BossController>(13)),
+        RunLeg(tour, "battle-snow", stage: 9, Mira, EpicBike, until: () => IsNear<BossController>(22)),
+        RunLeg(tour, "battle-city", stage: 13, Ash, bike: 1016, until: () => IsNear<BossController>(22) && IsFlashing<BossController>()),
+        new(["run-race", "race-result"], () =>
+        {
+            tour.Ride("race", stage: 15, Jackie, bike: 1001, until: () => IsNear<AIController>(7));
+            tour.Finish("race-result");
+        }),
+        RunLeg(tour, "stunts", stage: 18, Reed, bike: 1005, until: () =>
+            Rider.IsFlying && InGameManager.Current.Missions.GetAllStuntCount() > 2),
+        new(["run-endless", "out-of-fuel"], () =>
+        {
+            tour.Ride("endless", stage: 14, Jackie, bike: 1002, until: InView<MonsterController>);
+            Rider.OnDead();
+            tour.Finish("out-of-fuel");
+        }),
+    ];
+
+    private void SeeDesert()
     {
         Ride("desert", stage: 1, Reed, bike: 1001, until: () => Rider.IsFlying && InView<MonsterController>());
         game.Press(Key.Escape);
         Stop("pause");
         Tap("Continue");
         Finish("won");
-
-        Ride("snow", stage: 5, Mira, bike: 1003, until: InView<MonsterController>);
-        Visit<UI_RepairShopPopup>("skill-pick", popup => popup.Show(Rider, null), after: 1.6f);
-        Ride("city", stage: 10, Ash, EpicBike, until: () => !Rider.IsFlying && InView<MonsterController>());
-        Ride("mid-boss", stage: 3, Jackie, bike: 1002, until: InView<MidBossController>);
-        Ride("mid-boss-snow", stage: 6, Reed, bike: 1003, until: InView<MidBossController>);
-        Ride("mid-boss-city", stage: 11, Mira, bike: 1016, until: InView<MidBossController>);
-        Ride("chase", stage: 8, Reed, EpicBike, until: () => IsNear<BossController>(13));
-        Ride("battle-snow", stage: 9, Mira, EpicBike, until: () => IsNear<BossController>(22));
-        Ride("battle-city", stage: 13, Ash, bike: 1016, until: () => IsNear<BossController>(22) && IsFlashing<BossController>());
-        Ride("race", stage: 15, Jackie, bike: 1001, until: () => IsNear<AIController>(7));
-        Finish("race-result");
-        Ride("stunts", stage: 18, Reed, bike: 1005, until: () => Rider.IsFlying && InGameManager.Current.Missions.GetAllStuntCount() > 2);
-        Ride("endless", stage: 14, Jackie, bike: 1002, until: InView<MonsterController>);
-        Rider.OnDead();
-        Finish("out-of-fuel");
     }
+
+    private static Leg RunLeg(Tour tour, string name, int stage, int rider, int bike, Func<bool> until) =>
+        new([$"run-{name}"], () => tour.Ride(name, stage, rider, bike, until));
 
     private void Ride(string name, int stage, int rider, int bike, Func<bool> until)
     {

@@ -24,8 +24,8 @@ public sealed partial class Tour
         Stop("video-ember", after: 6.8f);
 
         game.ReachScene(SceneType.InGameScene, within: 30);
-        var pictured = new HashSet<string>();
-        new Learner(game) { Looks = moment => LookAtLesson(moment, pictured) }.PlayTutorial();
+        var kindsSeen = new HashSet<string>();
+        new Learner(game) { Looks = moment => LookAtLesson(moment, kindsSeen) }.PlayTutorial();
         game.ReachScene(SceneType.LobbyScene);
         Stop("video-chase", after: 5.5f);
         Tap("VideoManager/Skip");
@@ -41,28 +41,40 @@ public sealed partial class Tour
     }
 
     /// <summary>The dialogs at which a start-up can come to rest, over the lobby: they need a title and both buttons' room.</summary>
+    private static readonly (string Name, string Title, string Message)[] StartupDialogs =
+    [
+        ("no-connection", "Common_Registration_NetworkError_Title", "Common_Registration_NetworkError"),
+        ("no-network", "Network_Check_Popup_Title", "Network_Check_Popup_Desc"),
+        ("cloud-load-failed", "Common_Warning", "Common_Fail_Data_Load"),
+        ("update-needed", "Common_Force_Update_Title", "Common_Force_Update_Desc"),
+        ("cannot-start", "Common_Error_Popup_Title", "Common_Error_Popup_Desc"),
+    ];
+
     private void SeeStartupDialogs()
     {
-        (string Name, string Title, string Message)[] dialogs =
-        [
-            ("no-connection", "Common_Registration_NetworkError_Title", "Common_Registration_NetworkError"),
-            ("no-network", "Network_Check_Popup_Title", "Network_Check_Popup_Desc"),
-            ("cloud-load-failed", "Common_Warning", "Common_Fail_Data_Load"),
-            ("update-needed", "Common_Force_Update_Title", "Common_Force_Update_Desc"),
-            ("cannot-start", "Common_Error_Popup_Title", "Common_Error_Popup_Desc"),
-        ];
-        foreach (var (name, title, message) in dialogs)
+        foreach (var (name, title, message) in StartupDialogs)
         {
             Visit<UI_ConfirmPopup>(name, popup => popup.Show(title, message, "Common_Confirm", "Common_No"));
         }
     }
 
+    /// <summary>Where the start-up leaves the walk: in the lobby, some way into the game, with every tutorial done.</summary>
+    private void ArriveInLobby()
+    {
+        game.GetReady();
+        game.LogIn();
+        MakeProgress();
+        game.Enter(SceneType.LobbyScene);
+        game.Run(3);
+        SettleInLobby();
+    }
+
     /// <summary>Pictures the first moment of each kind (a line, a task, a task done), and the line that tells of the ultimate.</summary>
-    private void LookAtLesson(string moment, HashSet<string> pictured)
+    private void LookAtLesson(string moment, HashSet<string> kindsSeen)
     {
         var kind = moment.Split('-')[^1];
         var line = TableDataManager.Instance.GetTutorial(1, TutorialManager.Instance.CurrentTutorialStep)?.TutorialText;
-        var picture = kind == "line" && line == UltimateLine ? "tutorial-ultimate" : pictured.Add(kind) ? $"tutorial-{kind}" : null;
+        var picture = kind == "line" && line == UltimateLine ? "tutorial-ultimate" : kindsSeen.Add(kind) ? $"tutorial-{kind}" : null;
         Check($"tutorial {moment}", picture);
     }
 
