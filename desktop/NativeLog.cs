@@ -48,7 +48,7 @@ internal static unsafe class NativeLog
 
     private static void Fail(string reason)
     {
-        Console.Error.WriteLine(reason);
+        StandardError.WriteLine(reason);
         Environment.Exit(1);
     }
 }

@@ -48,7 +48,7 @@ internal static class Program
         {
             if (entry.IsFailure)
             {
-                Console.Error.WriteLine(options.IsDeveloperMode ? entry.ToString() : entry.Message);
+                StandardError.WriteLine(options.IsDeveloperMode ? entry.ToString() : entry.Message);
             }
         };
         try
@@ -75,7 +75,7 @@ internal static class Program
 
     private static int Refuse(string reason, int exitCode)
     {
-        Console.Error.WriteLine(reason.ReplaceLineEndings(" "));
+        StandardError.WriteLine(reason.ReplaceLineEndings(" "));
         return exitCode;
     }
 }

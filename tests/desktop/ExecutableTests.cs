@@ -167,6 +167,26 @@ public sealed class ExecutableTests : IDisposable
         AssertExits(Start("", "--version"), 0);
     }
 
+    /// <summary>
+    /// A launcher may send standard error to a file on a full disk, or to a pipe that it has closed: the line is lost, and the
+    /// refusal is still shown in its window and still ends the game with its own code, as the game plays on past such a line.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("2>/dev/full")]
+    [InlineData("2>&1 >/dev/null | true")]
+    public void ALostLineOnStandardErrorStopsNothing(string redirection)
+    {
+        using var screen = new VirtualScreen();
+        var unwritable = Path.Join(data.Write("file", ""), "below");
+        var refused = Redirected(screen.Display, redirection, "--data-dir", unwritable);
+        var notice = screen.Do("search --sync --onlyvisible --name ^Rimfall.cannot.save.here$");
+        screen.Do($"windowmove {notice} 0 0 windowraise {notice} windowactivate --sync {notice} key Return");
+        AssertExits(refused, 1);
+
+        AssertExits(Redirected("", redirection, "--data-dir", unwritable), 1);
+        AssertExits(Redirected(screen.Display, redirection, "--data-dir", data.Path, "--dev", "--scene", "Nowhere"), 1);
+    }
+
     public void Dispose()
     {
         foreach (var process in started)
@@ -199,11 +219,17 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(reason, Assert.Single(process.StandardError.ReadToEnd().TrimEnd().Split('\n')));
     }
 
+    /// <summary>The game started by a shell that redirects its output; the shell ends with the game's own exit code.</summary>
+    private Process Redirected(string display, string redirection, params string[] options) => Start(
+        display, "bash", ["-c", $"\"$@\" {redirection}; exit ${{PIPESTATUS[0]}}", "bash", "dotnet", Game, .. options]);
+
     private Process Launch(string display, params string[] options) => Start(display, ["--data-dir", data.Path, .. options]);
 
-    private Process Start(string display, params string[] options)
+    private Process Start(string display, params string[] options) => Start(display, "dotnet", [Game, .. options]);
+
+    private Process Start(string display, string program, string[] arguments)
     {
-        started.Add(VirtualScreen.StartOn(display, "dotnet", [Game, .. options]));
+        started.Add(VirtualScreen.StartOn(display, program, arguments));
         return started[^1];
     }
 }

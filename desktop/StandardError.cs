@@ -1,0 +1,19 @@
+namespace Rimfall.Desktop;
+
+/// <summary>
+/// Lines for whoever watches the console. A launcher may send them to a file on a disk that fills up, or to a pipe that it has
+/// closed: a line that cannot be written is dropped, as the log file and the game's own notices carry on without it.
+/// </summary>
+internal static class StandardError
+{
+    public static void WriteLine(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
