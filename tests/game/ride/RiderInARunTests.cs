@@ -128,6 +128,42 @@ public sealed class RiderInARunTests : IDisposable
         Assert.Single(rider.Skills.GetSKills());
     }
 
+    /// <summary>The flame of the second step was gold and white, and of the third magenta.</summary>
+    [Fact]
+    public void EveryStepOfABoostBurnsInTheBoostsCyan()
+    {
+        var (_, rider) = StartAt(1, x: 30);
+        rider.PlayMove();
+        var wrong = new List<string>();
+        foreach (var step in TableDataManager.Instance.Center.Boost.Values)
+        {
+            rider.Boost(1, step.BoostPower);
+            game.RunUntil(() => rider.IsPlayingBoost, within: 1);
+            var flames = rider.Owner.GetAllInChildren<Renderer>().Where(shown => shown.Owner.Path.Contains("/Boost", StringComparison.Ordinal));
+            wrong.AddRange(flames.Where(flame => !IsCyanOrWhite(flame.Color)).Select(flame => $"step {step.Id}: {flame.Owner.Path} {flame.Color}"));
+            Assert.NotEmpty(flames);
+            rider.StopBoost();
+            game.Step();
+        }
+
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>The boost's cyan, #1fb6e8, has a hue of 195 degrees; a pale core may be nearly white.</summary>
+    private static bool IsCyanOrWhite(Color color)
+    {
+        var (high, low) = (MathF.Max(color.R, MathF.Max(color.G, color.B)), MathF.Min(color.R, MathF.Min(color.G, color.B)));
+        if (high - low < 0.15f * high)
+        {
+            return true;
+        }
+
+        var hue = color.R == high ? 60 * ((color.G - color.B) / (high - low))
+            : color.G == high ? 60 * (2 + (color.B - color.R) / (high - low))
+            : 60 * (4 + (color.R - color.G) / (high - low));
+        return hue is > 180 and < 210;
+    }
+
     private static Data.Stunt Row(StuntType type) =>
         TableDataManager.Instance.TryGetStuntData((int)type, out var row) ? row : throw new ArgumentException($"There is no {type}.");
 
