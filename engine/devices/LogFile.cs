@@ -60,10 +60,11 @@ internal sealed class LogFile(string folder) : IDisposable
         File.Move(path, old, overwrite: true);
     }
 
-    // Not through the log's own warning, which would come back here.
+    // Not through the log's own warning, which would come back here. A link, even to a file, goes too: the log would be
+    // written into whatever it leads to.
     private static void ClearForFile(string path)
     {
-        if (StrayEntry.IsStray(path))
+        if (StrayEntry.IsNotOwnFile(path))
         {
             StrayEntry.MoveAside(path);
         }

@@ -26,9 +26,20 @@ public static partial class StrayEntry
     /// </summary>
     public static bool SetAsideUnlessFile(string path) => SetAside(path, IsStray(path), "a file");
 
-    /// <summary>As <see cref="SetAsideUnlessFile"/>, for a folder: a file, pipe or link that leads to no folder is moved aside.</summary>
-    public static bool SetAsideUnlessFolder(string path) =>
-        SetAside(path, (IsLink(path) || File.Exists(path)) && !Directory.Exists(path), "a folder");
+    /// <summary>
+    /// As <see cref="SetAsideUnlessFile"/>, for a file that is written or emptied where it stands: a link, even to a file, is
+    /// moved aside too, as a write through it would change a file that is not the application's.
+    /// </summary>
+    public static bool SetAsideUnlessOwnFile(string path) => SetAside(path, IsNotOwnFile(path), "a file of its own");
+
+    /// <summary>
+    /// As <see cref="SetAsideUnlessFile"/>, for a folder of the application's own: a file, a pipe, or a link, even to a folder, is
+    /// moved aside. Whatever the application then writes or removes in it would be elsewhere's.
+    /// </summary>
+    public static bool SetAsideUnlessFolder(string path) => SetAside(path, IsLink(path) || File.Exists(path), "a folder of its own");
+
+    /// <summary>Something stands at the path that is not a plain file of its own: a link, even to a plain file, is one.</summary>
+    public static bool IsNotOwnFile(string path) => IsLink(path) || IsStray(path);
 
     /// <summary>Something stands at the path, and it is not a plain file nor a link to one.</summary>
     public static bool IsStray(string path) =>
@@ -50,6 +61,14 @@ public static partial class StrayEntry
         if (IsFolder(path))
         {
             Directory.Move(path, aside);
+        }
+        else if (IsLink(path) && OperatingSystem.IsLinux())
+        {
+            // The link itself, even where it leads to a folder, which a move of a file refuses.
+            if (Rename(path, aside) != 0)
+            {
+                throw new IOException($"{path} cannot be moved: {Marshal.GetLastPInvokeErrorMessage()}", Marshal.GetLastPInvokeError());
+            }
         }
         else
         {
@@ -103,6 +122,9 @@ public static partial class StrayEntry
         var status = stackalloc byte[StatusSize];
         return Status(CurrentFolder, path, 0, OwnerAndType, status) == 0 && *(uint*)(status + OwnerOffset) != EffectiveUser();
     }
+
+    [LibraryImport("libc", EntryPoint = "rename", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Rename(string from, string to);
 
     [LibraryImport("libc", EntryPoint = "geteuid")]
     private static partial uint EffectiveUser();

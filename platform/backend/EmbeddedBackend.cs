@@ -40,7 +40,7 @@ public sealed class EmbeddedBackend : IDisposable
 
     /// <summary>
     /// Moves aside whatever stands in place of the store's folder or of its files, before the server opens them: SQLite could
-    /// open none of it, and the server would then fail every request, at every start.
+    /// open none of it, and the server would then fail every request, at every start; through a link, it would write elsewhere.
     /// </summary>
     private static string ClearedFolder()
     {
@@ -49,7 +49,7 @@ public sealed class EmbeddedBackend : IDisposable
         SetAsideIfAnotherUsers(folder);
         foreach (var file in BackendServer.DatabaseFiles(folder))
         {
-            StrayEntry.SetAsideUnlessFile(file);
+            StrayEntry.SetAsideUnlessOwnFile(file);
         }
 
         return folder;

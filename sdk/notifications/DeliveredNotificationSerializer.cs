@@ -50,8 +50,9 @@ public sealed class DeliveredNotificationSerializer(string fileName)
     {
         notifications.Clear();
 
-        // A folder in its place would refuse every save of the list.
-        StrayEntry.SetAsideUnlessFile(FullName);
+        // A folder in its place would refuse every save of the list, and a damaged file is emptied where it stands, which
+        // through a link would empty another file.
+        StrayEntry.SetAsideUnlessOwnFile(FullName);
 
         // What a damaged file was emptied to.
         if (!File.Exists(FullName) || new FileInfo(FullName).Length == 0)

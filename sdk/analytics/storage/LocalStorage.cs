@@ -78,22 +78,25 @@ public sealed class LocalStorage
         EnsureDirectory(_persistentDataDirPath);
     }
 
-    /// <summary>Makes the directory, first moving aside whatever stands in its place that is not one.</summary>
+    /// <summary>
+    /// Makes the directory, first moving aside whatever stands in its place that is not one of its own: through a link, the
+    /// take and the clear would remove files elsewhere.
+    /// </summary>
     public static void EnsureDirectory(string path)
     {
-        if (!Directory.Exists(path))
-        {
-            StrayEntry.SetAsideUnlessFolder(path);
-            Directory.CreateDirectory(path);
-        }
+        StrayEntry.SetAsideUnlessFolder(path);
+        Directory.CreateDirectory(path);
     }
 
     private static Task<SemaphoreResolver?> LockAsync() => SemaphoreResolver.WaitAsync(PipelineLocks.Shared.Directory, Timeout.Infinite);
 
-    /// <summary>A pipe or a link to a device holds no record, and reading one might never end: it is dropped unread.</summary>
+    /// <summary>
+    /// A pipe or a link holds no record this queue wrote, and reading one might never end: it is dropped unread, and only the
+    /// link itself is removed.
+    /// </summary>
     private static byte[] ReadAndDelete(string path)
     {
-        var bytes = StrayEntry.IsStray(path) ? [] : File.ReadAllBytes(path);
+        var bytes = StrayEntry.IsNotOwnFile(path) ? [] : File.ReadAllBytes(path);
         File.Delete(path);
         return bytes;
     }

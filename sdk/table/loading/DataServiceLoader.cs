@@ -53,8 +53,8 @@ public static class DataServiceLoader
             var folder = Directory.CreateDirectory(path);
             foreach (var file in files.Keys.Select(name => System.IO.Path.Combine(folder.FullName, name)))
             {
-                // One that stays, a locked pipe say, would hold its write for ever.
-                if (!StrayEntry.SetAsideUnlessFile(file) && StrayEntry.IsStray(file))
+                // One that stays, a locked pipe say, would hold its write for ever, and a link would take it elsewhere.
+                if (!StrayEntry.SetAsideUnlessOwnFile(file) && StrayEntry.IsNotOwnFile(file))
                 {
                     throw new IOException($"{file} is not a file, and cannot be moved aside.");
                 }

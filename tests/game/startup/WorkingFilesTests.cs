@@ -1,3 +1,5 @@
+using Rimfall.Backend;
+using Rimfall.Platform;
 using Rimfall.Progress;
 using Rimfall.Tables;
 using Tarvex.Analytics.EventLogging.Client.Storage;
@@ -150,6 +152,67 @@ public class WorkingFilesTests
         Assert.Equal(Dia + 1, Player.Dia);
         Assert.Empty(Directory.GetFiles(DataFolder.Path, "*.damaged"));
     }
+
+    /// <summary>
+    /// A link in place of one of the game's folders, or of a file that it writes where it stands, to one elsewhere that holds
+    /// files of the player's. Through it, the game once deleted those files, wrote its own among them, and emptied or wrote into
+    /// the file it led to. Now the link is kept aside as any stray is, and made anew as the game's own.
+    /// </summary>
+    [Theory]
+    [InlineData(Tables)]
+    [InlineData(Events)]
+    [InlineData(EmbeddedBackend.FolderName)]
+    [InlineData(Bikes)]
+    [InlineData("log.txt")]
+    [InlineData("tarvex.nt")]
+    [InlineData(EmbeddedBackend.FolderName + "/" + BackendServer.DatabaseFileName)]
+    public void ALinkInPlaceIsKeptAsideAndNothingIsWrittenThroughIt(string entry)
+    {
+        using var game = Player.Veteran(Dia);
+        Player.Earn(1);
+        var path = DataFolder.File(entry);
+        var elsewhere = Path.Join(Path.GetDirectoryName(DataFolder.Path), "elsewhere");
+        var isFolder = Directory.Exists(path);
+        var before = "";
+        game.Relaunch(() =>
+        {
+            if (isFolder)
+            {
+                Directory.Delete(path, recursive: true);
+                Directory.CreateDirectory(elsewhere);
+                foreach (var name in Enumerable.Range(0, 12).Select(i => $"2024-05-01T12:34:56.{i:D7}Z04291{i % 10}").Append("notes.txt"))
+                {
+                    File.WriteAllText(Path.Join(elsewhere, name), InPlace.KeptText + name);
+                }
+            }
+            else
+            {
+                File.Delete(path);
+                File.WriteAllText(elsewhere, InPlace.KeptText);
+            }
+
+            File.CreateSymbolicLink(path, elsewhere);
+            before = Listed(elsewhere);
+        });
+
+        game.ReachLobby();
+        Player.Earn(1);
+        Preferences.Flush();
+        Assert.Equal(Dia + 2, Player.Dia);
+        Assert.Equal(before, Listed(elsewhere));
+        // Among the tables' copies, what is kept aside goes with the stale copies, and only the link itself goes.
+        Assert.Equal(entry == Bikes ? null : elsewhere, new FileInfo(path + ".damaged").LinkTarget);
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(isFolder, Directory.Exists(path));
+
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal(before, Listed(elsewhere));
+    }
+
+    /// <summary>Each file's name and what it holds; a file alone is listed as itself.</summary>
+    private static string Listed(string path) => string.Join('\n', (Directory.Exists(path) ? Directory.GetFiles(path) : [path])
+        .Order(StringComparer.Ordinal).Select(file => $"{Path.GetFileName(file)} {File.ReadAllText(file)}"));
 
     private static string Packaged(string entry) => Path.Join(RimfallApp.ContentFolder, entry);
 }
