@@ -18,6 +18,21 @@ public sealed record BackendSettings(int GameId)
     /// <summary>What all accounts may keep in the object store together: the disk is one for all of them.</summary>
     public long StoreTotalBytes { get; init; } = 1024L * 1024 * 1024;
 
+    /// <summary>
+    /// Uploads and downloads of objects under way for one account at once; each holds its object in memory. The game makes
+    /// one at a time.
+    /// </summary>
+    public int TransfersPerAccount { get; init; } = 2;
+
+    /// <summary>Uploads and downloads under way for all accounts together: at most this many objects of 16 MB in memory.</summary>
+    public int TransfersInFlight { get; init; } = 4;
+
+    /// <summary>A transfer that moves no byte for this long is cut, and its place given to others.</summary>
+    public TimeSpan TransferStall { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>A transfer's whole time, however it trickles: the game's own client gives up on a request after 60 s.</summary>
+    public TimeSpan TransferLimit { get; init; } = TimeSpan.FromSeconds(60);
+
     /// <summary>A launch makes one account, and a link or a deletion one more: a player never needs this many.</summary>
     public int NewAccountsPerAddressMinute { get; init; } = 20;
 

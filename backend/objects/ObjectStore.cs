@@ -39,20 +39,10 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
             return PutResult.SessionEnded;
         }
 
-        CountOnce();
-        var previous = database.Query(
-            "SELECT length(content) FROM objects WHERE bucket = $1 AND name = $2", row => row.GetInt64(0), bucket, name) is [var size]
-            ? Charge(name, size)
-            : 0;
-        var growth = Charge(name, content.Length) - previous;
-        if (UsageOf(owner) + growth > settings.StoreQuotaBytes)
+        var (fits, growth) = Fits(bucket, name, owner, content.Length, settings);
+        if (fits != PutResult.Stored)
         {
-            return PutResult.OverQuota;
-        }
-
-        if (growth > 0 && UsageOf(Everyone) + growth > settings.StoreTotalBytes)
-        {
-            return PutResult.StoreFull;
+            return fits;
         }
 
         var now = time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
@@ -65,6 +55,27 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
         AddUsage(owner, growth);
         AddUsage(Everyone, growth);
         return PutResult.Stored;
+    });
+
+    /// <summary>
+    /// Whether an object of <paramref name="size"/> bytes may take the place of what the name holds, beside what uploads under
+    /// way may add to the owner's objects (<paramref name="ownerHeld"/>) and to all (<paramref name="allHeld"/>). Answers what
+    /// it would add, which is less than nothing where it is the smaller.
+    /// </summary>
+    public (PutResult Result, long Growth) Fits(
+        string bucket, string name, string owner, long size, BackendSettings settings, long ownerHeld = 0, long allHeld = 0) =>
+        database.InTransaction(() =>
+    {
+        CountOnce();
+        var previous = database.Query(
+            "SELECT length(content) FROM objects WHERE bucket = $1 AND name = $2", row => row.GetInt64(0), bucket, name) is [var stored]
+            ? Charge(name, stored)
+            : 0;
+        var growth = Charge(name, size) - previous;
+        var result = UsageOf(owner) + ownerHeld + growth > settings.StoreQuotaBytes ? PutResult.OverQuota
+            : growth > 0 && UsageOf(Everyone) + allHeld + growth > settings.StoreTotalBytes ? PutResult.StoreFull
+            : PutResult.Stored;
+        return (result, growth);
     });
 
     /// <summary>Every object of the account, in any bucket, and nothing of another's whose name holds its id further down.</summary>

@@ -8,85 +8,33 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Rimfall.Backend;
 
-/// <summary>Upload, download and metadata of objects, each for its owner alone (<see cref="StoreAccess"/>).</summary>
+/// <summary>
+/// Upload, download and metadata of objects, each for its owner alone (<see cref="StoreAccess"/>). A transfer holds its object
+/// in memory, so only a few are under way at once (<see cref="Transfers"/>), and none for longer than it may take.
+/// </summary>
 internal sealed class ObjectStoreModule : IBackendModule
 {
     private const int MaxObjectBytes = 16 * 1024 * 1024;
     private const int MaxNameLength = 1024;
 
+    /// <summary>What a transfer moves at a time.</summary>
+    private const int ChunkBytes = 64 * 1024;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public string Schema => ObjectStore.Schema;
 
-    public void AddServices(IServiceCollection services) => services.AddSingleton<ObjectStore>().AddSingleton<StoreAccess>();
+    public void AddServices(IServiceCollection services) =>
+        services.AddSingleton<ObjectStore>().AddSingleton<StoreAccess>().AddSingleton<Transfers>();
 
     public void MapRoutes(IEndpointRouteBuilder routes)
     {
         var services = routes.ServiceProvider;
-        var (store, access) = (services.GetRequiredService<ObjectStore>(), services.GetRequiredService<StoreAccess>());
-        var (settings, warnings) = (services.GetRequiredService<BackendSettings>(), services.GetRequiredService<Warnings>());
-        routes.MapPost("/v0/b/{bucket}/o", context => UploadAsync(context, store, access, settings, warnings));
-        routes.MapGet("/v0/b/{bucket}/o/{name}", context => DownloadAsync(context, store, access));
-    }
-
-    private static async Task UploadAsync(
-        HttpContext context, ObjectStore store, StoreAccess access, BackendSettings settings, Warnings warnings)
-    {
-        var query = context.Request.Query;
-        if (query["uploadType"] != "media" || query["name"] is not [{ Length: > 0 and <= MaxNameLength } name] || !IsReadable(context))
-        {
-            throw new BadHttpRequestException("An upload needs uploadType=media and one name that can be read back.");
-        }
-
-        var (owner, refusal, isLive) = await access.CheckAsync(context.Request, name, isDescription: false);
-        if (owner == null)
-        {
-            await Results.StatusCode(refusal).ExecuteAsync(context);
-            return;
-        }
-
-        context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxObjectBytes;
-        using var content = new MemoryStream();
-        await context.Request.Body.CopyToAsync(content, context.RequestAborted);
-        var stored = store.Put(BucketOf(context), name, content.ToArray(), owner, settings, isLive);
-        if (stored == PutResult.SessionEnded)
-        {
-            await Results.StatusCode(StatusCodes.Status401Unauthorized).ExecuteAsync(context);
-            return;
-        }
-
-        var full = stored switch
-        {
-            PutResult.OverQuota => ($"quota {owner}", $"account {owner} is at its quota"),
-            PutResult.StoreFull => ("store", $"the store holds {settings.StoreTotalBytes} bytes"),
-            _ => ((string Cause, string Reason)?)null,
-        };
-        if (full is { } refused)
-        {
-            warnings.Once(refused.Cause, $"An upload of {content.Length} bytes was refused: {refused.Reason}.");
-            await Results.StatusCode(StatusCodes.Status413PayloadTooLarge).ExecuteAsync(context);
-            return;
-        }
-
-        await context.Response.WriteAsJsonAsync(store.Metadata(BucketOf(context), name));
-    }
-
-    private static async Task DownloadAsync(HttpContext context, ObjectStore store, StoreAccess access)
-    {
-        var bucket = BucketOf(context);
-        var name = NameOf(context);
-        var form = (string?)context.Request.Query["alt"];
-        if (form is not ("media" or "json" or null))
-        {
-            await Results.BadRequest().ExecuteAsync(context);
-            return;
-        }
-
-        var (owner, refusal, _) = await access.CheckAsync(context.Request, name, isDescription: form != "media");
-        var answer = owner == null ? Results.StatusCode(refusal)
-            : form == "media" ? store.Content(bucket, name) is { } content ? Results.Bytes(content) : null
-            : store.Metadata(bucket, name) is { } metadata ? Results.Json(metadata) : null;
-        await (answer ?? Results.NotFound()).ExecuteAsync(context);
+        var server = new Server(
+            services.GetRequiredService<ObjectStore>(), services.GetRequiredService<StoreAccess>(), services.GetRequiredService<Transfers>(),
+            services.GetRequiredService<BackendSettings>(), services.GetRequiredService<Warnings>(), services.GetRequiredService<TimeProvider>());
+        routes.MapPost("/v0/b/{bucket}/o", server.UploadAsync);
+        routes.MapGet("/v0/b/{bucket}/o/{name}", server.DownloadAsync);
     }
 
     /// <summary>
@@ -118,5 +66,195 @@ internal sealed class ObjectStoreModule : IBackendModule
     {
         var path = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget.Split('?')[0];
         return WebUtility.UrlDecode(path[(path.LastIndexOf('/') + 1)..]);
+    }
+
+    private sealed class Server(
+        ObjectStore store, StoreAccess access, Transfers transfers, BackendSettings settings, Warnings warnings, TimeProvider time)
+    {
+        /// <summary>The declared length is judged before any byte of the body is read.</summary>
+        public async Task UploadAsync(HttpContext context)
+        {
+            var query = context.Request.Query;
+            if (query["uploadType"] != "media" || query["name"] is not [{ Length: > 0 and <= MaxNameLength } name] || !IsReadable(context))
+            {
+                throw new BadHttpRequestException("An upload needs uploadType=media and one name that can be read back.");
+            }
+
+            var (owner, refusal, isLive) = await access.CheckAsync(context.Request, name, isDescription: false);
+            if (owner == null)
+            {
+                await Results.StatusCode(refusal).ExecuteAsync(context);
+                return;
+            }
+
+            if (context.Request.ContentLength is not { } declared)
+            {
+                await Results.StatusCode(StatusCodes.Status411LengthRequired).ExecuteAsync(context);
+                return;
+            }
+
+            var bucket = BucketOf(context);
+            using var limits = new Limits(settings, time, context.RequestAborted);
+            var (slot, refused) = declared > MaxObjectBytes ? (null, PutResult.OverQuota) : transfers.TryStart(owner, (ownerHeld, allHeld) =>
+            {
+                var (fits, growth) = store.Fits(bucket, name, owner, declared, settings, ownerHeld, allHeld);
+                return (fits, Math.Max(growth, 0));
+            });
+            if (slot == null)
+            {
+                await RefuseAsync(context, refused, owner, declared);
+                return;
+            }
+
+            using (slot)
+            {
+                if (await ReadAsync(context, (int)declared, limits, slot) is not { } content)
+                {
+                    return;
+                }
+
+                var stored = store.Put(bucket, name, content, owner, settings, isLive);
+                if (stored != PutResult.Stored)
+                {
+                    await RefuseAsync(context, stored, owner, declared);
+                    return;
+                }
+            }
+
+            await context.Response.WriteAsJsonAsync(store.Metadata(bucket, name));
+        }
+
+        public async Task DownloadAsync(HttpContext context)
+        {
+            var bucket = BucketOf(context);
+            var name = NameOf(context);
+            var form = (string?)context.Request.Query["alt"];
+            if (form is not ("media" or "json" or null))
+            {
+                await Results.BadRequest().ExecuteAsync(context);
+                return;
+            }
+
+            var (owner, refusal, _) = await access.CheckAsync(context.Request, name, isDescription: form != "media");
+            if (owner == null || form != "media")
+            {
+                var description = owner == null ? Results.StatusCode(refusal)
+                    : store.Metadata(bucket, name) is { } metadata ? Results.Json(metadata) : Results.NotFound();
+                await description.ExecuteAsync(context);
+                return;
+            }
+
+            using var limits = new Limits(settings, time, context.RequestAborted);
+            var (slot, refused) = transfers.TryStart(owner, (_, _) => (PutResult.Stored, 0));
+            if (slot == null)
+            {
+                await RefuseAsync(context, refused, owner, 0);
+                return;
+            }
+
+            using (slot)
+            {
+                if (store.Content(bucket, name) is not { } content)
+                {
+                    await Results.NotFound().ExecuteAsync(context);
+                    return;
+                }
+
+                context.Response.ContentType = "application/octet-stream";
+                context.Response.ContentLength = content.Length;
+                await MoveAsync(context, limits, slot, async (moved, cancel) =>
+                {
+                    var chunk = Math.Min(content.Length - moved, ChunkBytes);
+                    await context.Response.Body.WriteAsync(content.AsMemory(moved, chunk), cancel);
+                    return chunk;
+                });
+            }
+        }
+
+        /// <summary>The body, or null when its transfer was cut.</summary>
+        private async Task<byte[]?> ReadAsync(HttpContext context, int length, Limits limits, Transfers.Slot slot)
+        {
+            context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = length;
+            var content = new byte[length];
+            var isWhole = await MoveAsync(context, limits, slot, async (moved, cancel) => moved < length
+                ? await context.Request.Body.ReadAsync(content.AsMemory(moved, Math.Min(length - moved, ChunkBytes)), cancel)
+                : 0);
+            return isWhole ? content : null;
+        }
+
+        /// <summary>
+        /// Moves a chunk at a time until one moves nothing. False, and the connection cut, where no byte moved for the stall's
+        /// limit or the whole took longer than a transfer may: it would hold its place, and its memory, from others. The place
+        /// is given back before the cut, so that the client may at once try again.
+        /// </summary>
+        private async Task<bool> MoveAsync(
+            HttpContext context, Limits limits, Transfers.Slot slot, Func<int, CancellationToken, Task<int>> chunk)
+        {
+            try
+            {
+                for (int moved = 0, step; (step = await chunk(moved, limits.Token)) > 0; moved += step)
+                {
+                    limits.Moved();
+                }
+
+                return true;
+            }
+            catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+            {
+                slot.Dispose();
+                warnings.Once("stalled", $"A transfer that moved nothing for {settings.TransferStall.TotalSeconds} s, or took more "
+                    + $"than {settings.TransferLimit.TotalSeconds} s, was cut.");
+                context.Abort();
+                return false;
+            }
+        }
+
+        private async Task RefuseAsync(HttpContext context, PutResult refused, string owner, long bytes)
+        {
+            var (status, cause, reason) = refused switch
+            {
+                PutResult.SessionEnded => (StatusCodes.Status401Unauthorized, null, null),
+                PutResult.Busy => (StatusCodes.Status429TooManyRequests, $"busy {owner}",
+                    $"account {owner} had {settings.TransfersPerAccount} under way"),
+                PutResult.StoreBusy => (StatusCodes.Status429TooManyRequests, "busy", $"{settings.TransfersInFlight} were under way"),
+                _ when bytes > MaxObjectBytes => (StatusCodes.Status413PayloadTooLarge, null, null),
+                PutResult.StoreFull => (StatusCodes.Status413PayloadTooLarge, "store", $"the store holds {settings.StoreTotalBytes} bytes"),
+                _ => (StatusCodes.Status413PayloadTooLarge, $"quota {owner}", $"account {owner} is at its quota"),
+            };
+            if (cause != null)
+            {
+                warnings.Once(cause, $"A transfer of {bytes} bytes was refused: {reason}.");
+            }
+
+            await Results.StatusCode(status).ExecuteAsync(context);
+        }
+    }
+
+    /// <summary>A transfer's time limits, which run from its request's head: the stall's, and the whole's.</summary>
+    private sealed class Limits : IDisposable
+    {
+        private readonly TimeSpan _stall;
+        private readonly CancellationTokenSource _stalled;
+        private readonly CancellationTokenSource _whole;
+        private readonly CancellationTokenSource _any;
+
+        public Limits(BackendSettings settings, TimeProvider time, CancellationToken aborted)
+        {
+            _stall = settings.TransferStall;
+            _stalled = new CancellationTokenSource(_stall, time);
+            _whole = new CancellationTokenSource(settings.TransferLimit, time);
+            _any = CancellationTokenSource.CreateLinkedTokenSource(_stalled.Token, _whole.Token, aborted);
+        }
+
+        public CancellationToken Token => _any.Token;
+
+        public void Moved() => _stalled.CancelAfter(_stall);
+
+        public void Dispose()
+        {
+            _any.Dispose();
+            _whole.Dispose();
+            _stalled.Dispose();
+        }
     }
 }

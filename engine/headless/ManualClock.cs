@@ -1,9 +1,10 @@
 namespace Engine.Headless;
 
-/// <summary>A wall clock that moves only when told to.</summary>
+/// <summary>A wall clock that moves only when told to. Its timers, and so time-outs made on it, go off only as it moves.</summary>
 public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
     private readonly List<(DateTimeOffset Due, TaskCompletionSource Reached)> waiters = [];
+    private readonly List<Timer> timers = [];
     private long ticks = start.UtcTicks;
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref ticks), TimeSpan.Zero);
@@ -21,6 +22,11 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
                     waiters[i].Reached.TrySetResult();
                     waiters.RemoveAt(i);
                 }
+            }
+
+            for (var i = timers.Count - 1; i >= 0; i--)
+            {
+                timers[i].GoOffIfDue(now);
             }
         }
     }
@@ -40,5 +46,71 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
         }
 
         return reached.Task.WaitAsync(cancellationToken);
+    }
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new Timer(this, callback, state);
+        timer.Change(dueTime, period);
+        return timer;
+    }
+
+    /// <summary>Goes off on another thread, as a system timer does.</summary>
+    private sealed class Timer(ManualClock clock, TimerCallback callback, object? state) : ITimer
+    {
+        private DateTimeOffset due;
+        private TimeSpan period;
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (clock.waiters)
+            {
+                clock.timers.Remove(this);
+                if (dueTime != Timeout.InfiniteTimeSpan)
+                {
+                    (due, this.period) = (clock.GetUtcNow() + dueTime, period);
+                    clock.timers.Add(this);
+                    GoOffIfDue(clock.GetUtcNow());
+                }
+            }
+
+            return true;
+        }
+
+        public void Dispose()
+        {
+            lock (clock.waiters)
+            {
+                clock.timers.Remove(this);
+            }
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+
+        /// <summary>Under the clock's lock.</summary>
+        public void GoOffIfDue(DateTimeOffset now)
+        {
+            if (due > now)
+            {
+                return;
+            }
+
+            ThreadPool.QueueUserWorkItem(_ => callback(state));
+            if (period == Timeout.InfiniteTimeSpan || period <= TimeSpan.Zero)
+            {
+                clock.timers.Remove(this);
+                return;
+            }
+
+            // Once for each time the clock moves past it, however far it moves.
+            while (due <= now)
+            {
+                due += period;
+            }
+        }
     }
 }

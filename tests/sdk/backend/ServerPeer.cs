@@ -40,6 +40,8 @@ internal sealed class ServerPeer : IDisposable
 
     public string Folder => _folder.Path;
 
+    public IPEndPoint Address => _server.Address;
+
     public string DatabaseFile => Path.Join(_folder.Path, BackendServer.DatabaseFileName);
 
     /// <summary>Reads the database beside the server, as anyone with the file could.</summary>

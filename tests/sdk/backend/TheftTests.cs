@@ -5,7 +5,8 @@ namespace Tarvex.Tests.Backend;
 /// <summary>A thief with a copy of a player's tokens, against the real server: what the theft got ends once it is seen.</summary>
 public sealed class TheftTests : IDisposable
 {
-    private readonly ServerPeer _server = new();
+    // An upload held across a renewal's grace would be cut as stalled.
+    private readonly ServerPeer _server = new(new Rimfall.Backend.BackendSettings(GameId) { TransferStall = TimeSpan.FromMinutes(1) });
 
     public void Dispose() => _server.Dispose();
 
