@@ -130,7 +130,7 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
 
     private void Check(string name, string? picture = null)
     {
-        faults.AddRange(TextFaults.OnScreen(game).Select(fault => $"{name}: {fault}"));
+        faults.AddRange(TextFaults.OnScreen(game).Concat(LayoutFaults.OnScreen(game)).Select(fault => $"{name}: {fault}"));
         popupsSeen.UnionWith(Scenes.FindAll<UI_BasePopup>().Where(popup => popup.IsOpen).Select(popup => popup.GetType().Name));
         if (picture == null || (only != null && picture != only))
         {

@@ -3,7 +3,8 @@ namespace Rimfall.UI.Lobby;
 /// <summary>The tutor's message box. It types on real time; one key or click completes the text and another dismisses it.</summary>
 public sealed class TutorialMessenger : Component
 {
-    private const float TopY = 250;
+    // The top place keeps the box just below the readouts of a run.
+    private const float TopY = 125;
     private const float CenterY = -115;
     private const float BottomY = -475;
     private const float SecondsPerLetter = 0.045f;
