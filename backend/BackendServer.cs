@@ -35,7 +35,8 @@ public static class BackendServer
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(new Warnings(warn, time, report));
         builder.Services.AddSingleton(services => new Database(
-            Path.Combine(folder, DatabaseFileName), modules.Select(module => module.Schema), services.GetRequiredService<Warnings>()));
+            Path.Combine(folder, DatabaseFileName), modules.Select(module => module.Schema), services.GetRequiredService<Warnings>(),
+            settings.DatabaseMaxBytes));
         modules.ForEach(module => module.AddServices(builder.Services));
 
         var app = builder.Build();
@@ -57,6 +58,7 @@ public static class BackendServer
             {
                 BadHttpRequestException refused => refused.StatusCode,
                 StoreUnavailableException => StatusCodes.Status503ServiceUnavailable,
+                StoreFullException => StatusCodes.Status507InsufficientStorage,
                 JsonException => StatusCodes.Status400BadRequest,
                 _ => StatusCodes.Status500InternalServerError,
             };

@@ -33,6 +33,12 @@ public sealed record BackendSettings(int GameId)
     /// <summary>A transfer's whole time, however it trickles: the game's own client gives up on a request after 60 s.</summary>
     public TimeSpan TransferLimit { get; init; } = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// What the database may take before new accounts, devices and identities are refused: the object store's bytes, the kept
+    /// events' 160 MB at most, and the accounts' rows, some 600 bytes each.
+    /// </summary>
+    public long DatabaseMaxBytes { get; init; } = 1536L * 1024 * 1024;
+
     /// <summary>A launch makes one account, and a link or a deletion one more: a player never needs this many.</summary>
     public int NewAccountsPerAddressMinute { get; init; } = 20;
 

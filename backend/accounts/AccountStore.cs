@@ -42,6 +42,11 @@ internal sealed class AccountStore(
         }
 
         var accountId = known ?? Create(identity, address);
+        if (database.Query("SELECT 1 FROM devices WHERE uuid = $1 AND account = $2", row => 1, uuid, accountId) is [])
+        {
+            database.RefuseGrowthWhenFull("an account's first logins on a device");
+        }
+
         database.Execute("INSERT OR IGNORE INTO devices (uuid, account, created) VALUES ($1, $2, $3)", uuid, accountId, Now);
         var (refreshToken, session) = renewals.StartChain(accountId);
         return (accountId, refreshToken, session, known == null);
@@ -75,6 +80,11 @@ internal sealed class AccountStore(
         {
             const ResultCode Code = ResultCode.DuplicatePlatform;
             throw new RefusalException(Code, new { code = Code, accountId = holder, linkedDate });
+        }
+
+        if (HolderOf(identity) == null)
+        {
+            database.RefuseGrowthWhenFull("links of new identities");
         }
 
         return Assign(identity, accountId);
@@ -114,6 +124,7 @@ internal sealed class AccountStore(
 
     private string Create(Identity identity, string address)
     {
+        database.RefuseGrowthWhenFull("new accounts");
         pace.Take(address);
         var accountId = RandomNumberGenerator.GetHexString(AccountIdLength, lowercase: true);
         database.Execute("INSERT INTO accounts VALUES ($1, $2, $3)", accountId, identity.GameId, Now);

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Rimfall.Backend;
 
 /// <summary>The backend's one SQLite file, opened on first use. Statements number their arguments: $1, $2 and so on.</summary>
-internal sealed class Database(string path, IEnumerable<string> schemas, Warnings warnings) : IDisposable
+internal sealed class Database(string path, IEnumerable<string> schemas, Warnings warnings, long maxBytes) : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
@@ -25,6 +25,27 @@ internal sealed class Database(string path, IEnumerable<string> schemas, Warning
             using var command = Command(sql, arguments);
             return command.ExecuteNonQuery();
         }
+    }
+
+    /// <summary>
+    /// Throws <see cref="StoreFullException"/> once the rows take <c>maxBytes</c>, before <paramref name="what"/> adds more. Rows
+    /// already there may still change and be replaced, so that those who have an account keep using it. Asking costs the same
+    /// however large the file is.
+    /// </summary>
+    public void RefuseGrowthWhenFull(string what)
+    {
+        var used = Query(
+            "SELECT (SELECT page_count FROM pragma_page_count()) - (SELECT freelist_count FROM pragma_freelist_count()), "
+            + "(SELECT page_size FROM pragma_page_size())",
+            row => row.GetInt64(0) * row.GetInt64(1))[0];
+        if (used < maxBytes)
+        {
+            return;
+        }
+
+        var message = $"The store takes {used} bytes, and may take {maxBytes}: {what} are refused until rows are removed.";
+        warnings.Once(nameof(StoreFullException), message);
+        throw new StoreFullException(message);
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] arguments)
