@@ -19,22 +19,19 @@ public sealed class NameTests : TablesFixture
     private static readonly ItemGrade[] PartGrades =
         [ItemGrade.Normal, ItemGrade.Great, ItemGrade.Rare, ItemGrade.Epic, ItemGrade.Legendary];
 
+    /// <summary>A column that names one picture or template says so by its rule; these names are put together.</summary>
     [Fact]
-    public void EveryPoolModelPictureAndSoundOfTheTablesExists()
+    public void EveryPictureAndSoundThatTheTablesPutTogetherExists()
     {
-        Exist<Template>("Pools", Center.Creature.Values.Select(row => row.PrefabName));
-        Exist<Template>("Pools", Center.Skill.Values.Select(row => row.PrefabName));
-        Exist<Template>("Characters", Center.Character.Values.Select(row => row.PrefabName));
-        Exist<Template>("Bikes", Center.Bike.Values.Select(row => row.BikePrefab));
-        Exist<Template>("Backgrounds", Center.Background.Values.Select(row => row.BackgroundName));
-        Exist<Sprite>("Sprites/CharacterIllustration", Center.Character.Values.Select(row => row.Icon));
-        Exist<Sprite>("Sprites/Dialog", Center.Dialogue.Values.Select(row => row.Background));
-        Exist<Sprite>("Sprites/Icon", Center.Skill.Values.Select(row => row.Icon));
-        Exist<Sprite>("Sprites/Icon", Center.Stunt.Values.Select(row => row.Icon));
-        Exist<Sprite>("Sprites/Icon", Center.Item.Values.Select(row => row.IconId));
-        Exist<Sprite>("Sprites/Icon", Center.Parts.Values.Select(row => row.Icon));
-        Exist<Sprite>("Sprites/Icon", Center.ShopProductList.Values.Select(row => row.ImageId));
-        Exist<Sprite>("Sprites/Parts", Center.Parts.Values.SelectMany(row => PartGrades.Select(grade => $"{row.PartsSprite}_{grade}")));
+        foreach (var part in Center.Parts.Values)
+        {
+            foreach (var picture in PartGrades.Select(grade => $"Sprites/Parts/{part.PartsSprite}_{grade}"))
+            {
+                var where = $"content/TableData/Parts.csv, row {part.Id} ({part.StringId}), PartsSprite";
+                Expect(Resources.FindFile(typeof(Sprite), picture) != null, $"{where}: there is no {picture}");
+            }
+        }
+
         Exist<Sprite>("Sprites/BackgroundObject", Sources.Tables().Find(@"(\w+_(?:Far|Road)_\w+)"));
         Exist<SoundClip>("Sounds/Effects", Sources.Tables().Concat(Sources.Templates()).Find(@"\b(sfx_\w+)"));
         AssertNoComplaints();

@@ -22,6 +22,9 @@ internal static partial class Sources
         from file in Files("content", "*")
         select Path.ChangeExtension(Path.GetRelativePath(Path.Join(Root(), "content"), file), null).Replace('\\', '/');
 
+    /// <summary>The folder of the shipped tables.</summary>
+    public static string TableFolder() => Path.Join(Root(), "content", "TableData");
+
     /// <summary>The first group of every match.</summary>
     public static HashSet<string> Find(this IEnumerable<string> texts, string pattern) =>
         [.. texts.SelectMany(text => Regex.Matches(text, pattern)).Select(match => match.Groups[1].Value)];

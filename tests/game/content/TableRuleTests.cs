@@ -35,7 +35,6 @@ public sealed class TableRuleTests : TablesFixture
             Expect(CanBeCleared(stage) || stage.FirstClearReward.Length == 0, stage, "its first-clear reward would repeat");
         }
 
-        Assert.All(Center.Wave.Values, wave => Assert.True(wave.AddCountDistance > 0));
         Assert.All(Center.InfinityReward.Values, row => Assert.Contains(Gold, row.Reward));
         AssertNoComplaints();
     }
@@ -226,11 +225,6 @@ public sealed class TableRuleTests : TablesFixture
         foreach (var product in Center.ShopProductList.Values)
         {
             Expect(Enum.TryParse<PriceType>(product.PriceType, out _), product, $"cannot be paid with '{product.PriceType}'");
-        }
-
-        foreach (var line in Center.Dialogue.Values)
-        {
-            Expect(line.Category is 1 or 2, line, "plays neither before a stage nor after it");
         }
 
         foreach (var machine in Center.SlotMachine.Values)

@@ -31,32 +31,22 @@ public sealed class TextTests : TablesFixture
     }
 
     [Fact]
-    public void EveryKeyInATableOrMadeFromAnEnumerationHasAText()
+    public void EveryKeyMadeFromATableOrAnEnumerationHasAText()
     {
         var grades = Enum.GetNames<ItemGrade>();
+
+        // A column of keys says so by its rule; these keys are put together.
         string[] required =
         [
-            .. Center.Character.Values.Select(row => row.Name),
-            .. Center.Bike.Values.Select(row => row.Name),
-            .. Center.Creature.Values.Select(row => row.Name),
-            .. Center.Parts.Values.SelectMany(row => new[] { row.Name, row.Description }),
             .. Center.Parts.Values.SelectMany(row => grades.Select(grade => $"{row.Name}_{grade}")),
-            .. Center.Skill.Values.SelectMany(row => new[] { row.Name, row.Description }),
-            .. Center.Item.Values.SelectMany(row => new[] { row.NameId, row.DescriptionId }),
-            .. Center.ShopProductList.Values.Select(row => row.Title),
             .. grades.Select(grade => $"Part_Rarity_{grade}"),
             .. Enum.GetNames<StatType>().Select(stat => $"Stat_{stat}"),
             .. Enum.GetNames<StageMode>(),
             .. Enum.GetNames<StuntType>(),
             .. Enum.GetNames<SubmissionType>(),
         ];
-        string[] optional =
-        [
-            .. Center.Dialogue.Values.SelectMany(row => new[] { row.Name, row.Message }),
-            .. Center.Tutorial.Values.SelectMany(row => new[] { row.TutorialText, row.MissonText }),
-        ];
 
-        ExpectTexts(required.Concat(optional.Where(key => key != "")), "a table");
+        ExpectTexts(required, "a table");
         AssertNoComplaints();
     }
 

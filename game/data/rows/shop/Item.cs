@@ -1,3 +1,5 @@
+using Tarvex.Table.Data;
+
 namespace Rimfall.Data;
 
 /// <summary>An entry of the item catalogue.</summary>
@@ -7,10 +9,13 @@ public sealed class Item : TableRow
 
     public ItemGrade ItemGrade { get; init; }
 
+    [TextKey]
     public string NameId { get; init; } = "";
 
+    [TextKey]
     public string DescriptionId { get; init; } = "";
 
+    [Asset("Sprites/Icon")]
     public string IconId { get; init; } = "";
 
     public bool ShowInventory { get; init; }

@@ -1,9 +1,12 @@
+using Tarvex.Table.Data;
+
 namespace Rimfall.Data;
 
 /// <summary>When a package is put on offer.</summary>
 public sealed class PackageTrigger : TableRow
 {
     /// <summary>The product's text id.</summary>
+    [RowOf(typeof(ShopProductList))]
     public string ShopProductId { get; init; } = "";
 
     public TriggerKind[] TriggerKind { get; init; } = [];

@@ -1,13 +1,17 @@
+using Tarvex.Table.Data;
+
 namespace Rimfall.Data;
 
 /// <summary>A landscape: its backdrop, road surface and scenery.</summary>
 public sealed class Background : TableRow
 {
+    [Asset("Backgrounds")]
     public string BackgroundName { get; init; } = "";
 
     public string SpriteShapeName { get; init; } = "";
 
     /// <summary>The chance for each road segment, in percent.</summary>
+    [Range(0, 100)]
     public float FarObjectSpawnRate { get; init; }
 
     public string[] FarObejcts { get; init; } = [];

@@ -1,3 +1,5 @@
+using Tarvex.Table.Data;
+
 namespace Rimfall.Data;
 
 /// <summary>A node of the world map.</summary>
@@ -11,10 +13,13 @@ public sealed class Map : TableRow
 
     public MapType MapType { get; init; }
 
+    [Range(Min = 1)]
     public int Chapter { get; init; }
 
+    [RowOf(typeof(Stage))]
     public int StageId { get; init; }
 
     /// <summary>The nodes that clearing this one opens.</summary>
+    [RowOf(typeof(Map))]
     public int[] OpenMap { get; init; } = [];
 }

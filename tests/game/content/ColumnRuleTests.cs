@@ -1,0 +1,96 @@
+using Rimfall.Data;
+using Tarvex.Table.Data;
+
+namespace Rimfall.Tests.Content;
+
+/// <summary>The rules that the row types state beside their columns, held against every row, and the check that holds them.</summary>
+public sealed class ColumnRuleTests
+{
+    [Fact]
+    public void EveryRowOfEveryTableKeepsTheRulesOfItsColumns()
+    {
+        using var game = new GameDriver();
+        var broken = ColumnRules.Shipped();
+
+        // A table that breaks no rule and still fails to load is told as the load tells it.
+        if (broken.Count == 0)
+        {
+            game.Await(TableDataManager.Instance.LoadTableData());
+            Assert.True(TableDataManager.Instance.IsLoaded, TableDataManager.Instance.LoadError);
+        }
+
+        Assert.True(broken.Count == 0, string.Join('\n', broken));
+    }
+
+    [Fact]
+    public void EachBrokenRuleIsOneLineThatNamesTheFileTheRowAndTheColumn()
+    {
+        Dictionary<Type, ColumnRules.Table> tables = new()
+        {
+            [typeof(Tree)] = new("Tree.csv",
+            [
+                new Tree { Id = 1, StringId = "Oak", Shade = 1, Name = "Tree_Oak", Picture = "Oak" },
+                new Tree { Id = 2, StringId = "Elm", Shade = 1.5f, Name = "Tree_Elm", Picture = "Elm", Looks = (ItemGrade)9 },
+                new Tree { Id = 2, StringId = "Oak", Shade = 0, Name = "", Picture = "" },
+            ]),
+            [typeof(Orchard)] = new("Orchard.csv",
+            [
+                new Orchard { Id = 7, StringId = "Hill", Rows = [1, 3], Counts = [4, 0], Keeper = 0, Watered = [9] },
+                new Orchard { Id = 8, StringId = "Vale", Rows = [1], Counts = [], Keeper = 2, Kind = 1, Watered = [5, 1] },
+            ]),
+        };
+        var names = new ColumnRules.Names(key => key == "Tree_Oak", path => path == "Sprites/Trees/Oak");
+
+        var broken = ColumnRules.Check(tables, names).Select(fault => fault.ToString());
+
+        Assert.Equal(
+        [
+            "Tree.csv, row 2 (Elm), Id: 2 rows have 2, which must be one row's alone",
+            "Tree.csv, row 1 (Oak), StringId: 2 rows have 'Oak', which must be one row's alone",
+            "Tree.csv, row 2 (Elm), Shade: 1.5 is out of range: it must be from 0 to 1",
+            "Tree.csv, row 2 (Elm), Name: there is no text 'Tree_Elm'",
+            "Tree.csv, row 2 (Elm), Picture: there is no Sprites/Trees/Elm",
+            "Tree.csv, row 2 (Elm), Looks: 9 is no ItemGrade",
+            "Tree.csv, row 2 (Oak), Name: is empty, where a text key belongs",
+            "Orchard.csv, row 7 (Hill), Rows: 3 (entry 2) names no row of Tree.csv",
+            "Orchard.csv, row 7 (Hill), Counts: 0 (for 3) is out of range: it must be at least 1",
+            "Orchard.csv, row 8 (Vale), Counts: holds 0 entries, for the 1 of Rows, with which it is read side by side",
+            "Orchard.csv, row 8 (Vale), Watered: holds 2 entries, where from 1 to 1 belong",
+            "Orchard.csv, row 8 (Vale), Watered: 5 (entry 1) names no row of Tree.csv",
+        ], broken);
+    }
+
+    private sealed class Tree : TableRow
+    {
+        [Range(0, 1)]
+        public float Shade { get; init; }
+
+        [TextKey]
+        public string Name { get; init; } = "";
+
+        [Asset("Sprites/Trees")]
+        public string Picture { get; init; } = "";
+
+        public ItemGrade Looks { get; init; }
+    }
+
+    private sealed class Orchard : TableRow
+    {
+        [RowOf(typeof(Tree))]
+        public int[] Rows { get; init; } = [];
+
+        [PairsWith(nameof(Rows))]
+        [Range(Min = 1)]
+        public int[] Counts { get; init; } = [];
+
+        [RowOf(typeof(Tree), ZeroIsNone = true)]
+        public int Keeper { get; init; }
+
+        public int Kind { get; init; }
+
+        /// <summary>Only the first entry names a tree, and only in an orchard of kind 1.</summary>
+        [RowOf(typeof(Tree), When = nameof(Kind), Is = 1, At = 0)]
+        [Length(Min = 1, Max = 1)]
+        public int[] Watered { get; init; } = [];
+    }
+}

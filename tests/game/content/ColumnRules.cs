@@ -1,0 +1,183 @@
+using System.Globalization;
+using System.Reflection;
+using Rimfall.Data;
+using Tarvex.Table.Data;
+using Tarvex.Table.Extension.Localization;
+using Tarvex.Table.LittleCsv;
+
+namespace Rimfall.Tests.Content;
+
+/// <summary>
+/// Holds every row of every table to the rules that its row type states beside its columns: ranges, ids of other tables' rows,
+/// arrays read side by side, lengths, text keys and content names; and every id, and every text id, to being its row's own.
+/// </summary>
+internal static class ColumnRules
+{
+    /// <summary>A table as the check sees it: its file, for the messages, and its rows in the file's order.</summary>
+    public sealed record Table(string File, IReadOnlyList<TableRow> Rows);
+
+    /// <summary>One broken rule: the file, the row, the column and what is wrong. <see cref="Missing"/> is a name that names nothing.</summary>
+    public sealed record Broken(string File, TableRow? Row, string Column, string Problem, string? Missing = null)
+    {
+        public override string ToString() =>
+            Row == null ? $"{File}: {Problem}" : $"{File}, row {Row.Id} ({Row.StringId}), {Column}: {Problem}";
+    }
+
+    /// <summary>What content is there to be named: a text key, or a content file by its path without extension.</summary>
+    public sealed record Names(Func<string, bool> HasText, Func<string, bool> HasAsset);
+
+    /// <summary>The broken rules of the shipped tables. It needs a host, for the reader's settings and the texts.</summary>
+    public static List<Broken> Shipped()
+    {
+        var broken = new List<Broken>();
+        var tables = ReadShipped(Sources.TableFolder(), broken);
+        var keys = LocalizationData.Instance.Keys.ToHashSet();
+        var assets = Sources.Assets().ToHashSet();
+        broken.AddRange(Check(tables, new Names(keys.Contains, assets.Contains)));
+        return broken;
+    }
+
+    /// <summary>Reads the shipped tables with the game's reader, each file alone, so that one which the game refuses is read too.</summary>
+    public static Dictionary<Type, Table> ReadShipped(string folder, List<Broken> unreadable)
+    {
+        var tables = new Dictionary<Type, Table>();
+        foreach (var rowType in typeof(TableDataCenter).GetProperties().Select(property => property.PropertyType.GenericTypeArguments[0]))
+        {
+            var file = Path.Join(folder, rowType.Name + ".csv");
+            var shown = $"content/TableData/{rowType.Name}.csv";
+            try
+            {
+                var read = typeof(CsvConvert).GetMethod(nameof(CsvConvert.DeserializeArray))!.MakeGenericMethod(rowType);
+                var rows = (Array)read.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [File.ReadAllText(file), null], null)!;
+                tables[rowType] = new Table(shown, [.. rows.Cast<TableRow>()]);
+            }
+            catch (Exception error) when (error is IOException or CsvConvertException or ArgumentException)
+            {
+                unreadable.Add(new Broken(shown, null, "", error.Message.ReplaceLineEndings(" ")));
+            }
+        }
+
+        return tables;
+    }
+
+    public static List<Broken> Check(IReadOnlyDictionary<Type, Table> tables, Names names)
+    {
+        var broken = new List<Broken>();
+        foreach (var (rowType, table) in tables)
+        {
+            broken.AddRange(Repeated(table, row => row.Id, "Id"));
+            broken.AddRange(Repeated(table, row => row.StringId, "StringId"));
+            var columns = rowType.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(column => column.CanWrite).ToList();
+            foreach (var row in table.Rows)
+            {
+                foreach (var column in columns)
+                {
+                    broken.AddRange(CheckCell(tables, names, table, row, column));
+                }
+            }
+        }
+
+        return broken;
+    }
+
+    private static IEnumerable<Broken> Repeated<T>(Table table, Func<TableRow, T> key, string column) =>
+        from row in table.Rows
+        group row by key(row) into rows
+        where rows.Count() > 1
+        select new Broken(table.File, rows.First(), column, $"{rows.Count()} rows have {Show(rows.Key)}, which must be one row's alone");
+
+    private static IEnumerable<Broken> CheckCell(IReadOnlyDictionary<Type, Table> tables, Names names, Table table, TableRow row, PropertyInfo column)
+    {
+        Broken Fault(string problem, string? missing = null) => new(table.File, row, column.Name, problem, missing);
+        var cell = column.GetValue(row);
+        var entries = Entries(cell).ToList();
+        var partner = column.GetCustomAttribute<PairsWithAttribute>() is { } pair ? (Array?)row.GetType().GetProperty(pair.Column)!.GetValue(row) : null;
+        string Entry(int place, object value) => Show(value) + (place < 0 ? "" : partner != null && place < partner.Length
+            ? $" (for {Show(partner.GetValue(place)!)})" : $" (entry {place + 1})");
+
+        if (partner != null && cell is Array array && array.Length != partner.Length)
+        {
+            var with = column.GetCustomAttribute<PairsWithAttribute>()!.Column;
+            yield return Fault($"holds {array.Length} entries, for the {partner.Length} of {with}, with which it is read side by side");
+        }
+
+        if (column.GetCustomAttribute<LengthAttribute>() is { } length && cell is Array counted
+            && (counted.Length < length.Min || counted.Length > length.Max))
+        {
+            var wanted = length.Max == int.MaxValue ? $"at least {length.Min}" : $"from {length.Min} to {length.Max}";
+            yield return Fault($"holds {counted.Length} entries, where {wanted} belong");
+        }
+
+        var range = column.GetCustomAttribute<RangeAttribute>();
+        foreach (var (place, value) in entries)
+        {
+            if (range != null && IsNumber(value) && !range.Holds(Convert.ToDouble(value, CultureInfo.InvariantCulture)))
+            {
+                yield return Fault($"{Entry(place, value)} is out of range: it must be {range}");
+            }
+
+            if (value is Enum member && !member.GetType().IsDefined(typeof(FlagsAttribute)) && Convert.ToInt64(member) != 0
+                && !Enum.IsDefined(member.GetType(), member))
+            {
+                yield return Fault($"{Entry(place, value)} is no {member.GetType().Name}");
+            }
+        }
+
+        if (column.GetCustomAttribute<RowOfAttribute>() is { } rowOf && Applies(rowOf, row))
+        {
+            foreach (var (place, value) in entries.Where(entry => rowOf.At < 0 || entry.Place == rowOf.At))
+            {
+                if (!IsNone(value, rowOf) && !IsRowOf(tables, rowOf.Table, value) && (rowOf.Or == null || !IsRowOf(tables, rowOf.Or, value)))
+                {
+                    var targets = string.Join(" or ", new[] { rowOf.Table, rowOf.Or }.OfType<Type>().Select(type => $"{type.Name}.csv"));
+                    yield return Fault($"{Entry(place, value)} names no row of {targets}");
+                }
+            }
+        }
+
+        if (column.GetCustomAttribute<TextKeyAttribute>() is { } textKey && cell is string key)
+        {
+            if (key == "" && !textKey.Optional)
+            {
+                yield return Fault("is empty, where a text key belongs");
+            }
+            else if (key != "" && !names.HasText(key))
+            {
+                yield return Fault($"there is no text '{key}'", key);
+            }
+        }
+
+        if (column.GetCustomAttribute<AssetAttribute>() is { } asset && cell is string name && name != ""
+            && !names.HasAsset($"{asset.Folder}/{name}"))
+        {
+            yield return Fault($"there is no {asset.Folder}/{name}", name);
+        }
+    }
+
+    private static IEnumerable<(int Place, object Value)> Entries(object? cell) => cell switch
+    {
+        null => [],
+        string text => [(-1, text)],
+        Array array => array.Cast<object>().Select((value, place) => (place, value)),
+        _ => [(-1, cell)],
+    };
+
+    private static bool Applies(RowOfAttribute rule, TableRow row) =>
+        rule.When == null || Equals(row.GetType().GetProperty(rule.When)!.GetValue(row), rule.Is);
+
+    private static bool IsNone(object value, RowOfAttribute rule) =>
+        value is "" || (rule.ZeroIsNone && value is not string && Convert.ToInt64(value, CultureInfo.InvariantCulture) == 0);
+
+    private static bool IsRowOf(IReadOnlyDictionary<Type, Table> tables, Type target, object value) =>
+        tables.TryGetValue(target, out var table) && table.Rows.Any(row =>
+            value is string stringId ? row.StringId == stringId : row.Id == Convert.ToInt64(value, CultureInfo.InvariantCulture));
+
+    private static bool IsNumber(object value) => value is int or long or float or double;
+
+    private static string Show(object? value) => value switch
+    {
+        string text => $"'{text}'",
+        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        _ => $"{value}",
+    };
+}
