@@ -7,10 +7,13 @@ public sealed record BackendSettings(int GameId)
     public TimeSpan RefreshTokenLifetime { get; init; } = TimeSpan.FromDays(60);
 
     /// <summary>
-    /// A renewal repeated this soon by the same installation (shown by its secret) answers what the first one got: the
-    /// client may renew twice at once. Any other second use ends the chain of renewals.
+    /// A game renews once at each start and once an hour; a start whose answer is lost renews once more. A renewal refused for
+    /// the pace leaves the tokens as they were.
     /// </summary>
-    public TimeSpan RenewalGrace { get; init; } = TimeSpan.FromSeconds(10);
+    public int RenewalsPerSessionMinute { get; init; } = 20;
+
+    /// <summary>Renewals a minute of all sessions together; it bounds what the pace itself keeps.</summary>
+    public int RenewalsPerMinute { get; init; } = 6000;
 
     /// <summary>What one account may keep in the object store, all its objects together.</summary>
     public long StoreQuotaBytes { get; init; } = 64L * 1024 * 1024;
@@ -39,10 +42,13 @@ public sealed record BackendSettings(int GameId)
     /// </summary>
     public long DatabaseMaxBytes { get; init; } = 1536L * 1024 * 1024;
 
-    /// <summary>A launch makes one account, and a link or a deletion one more: a player never needs this many.</summary>
+    /// <summary>
+    /// A launch makes one account, and a link or a deletion one more: a player never needs this many. A login that adds a
+    /// device to an account, and a link of a new identity, count as well.
+    /// </summary>
     public int NewAccountsPerAddressMinute { get; init; } = 20;
 
-    /// <summary>New accounts a minute from all addresses together.</summary>
+    /// <summary>New accounts, devices and links a minute from all addresses together.</summary>
     public int NewAccountsPerMinute { get; init; } = 60;
 
     /// <summary>The client sends at most one event every 100 ms; this is that pace.</summary>

@@ -5,7 +5,8 @@ namespace Rimfall.Backend;
 
 /// <summary>The account protocol. Each operation answers its payload, or throws a <see cref="RefusalException"/>.</summary>
 internal sealed class AccountService(
-    AccountStore store, RenewalStore renewals, TokenSigner signer, BackendSettings settings, DescriptionGrants grants, Warnings warnings)
+    AccountStore store, RenewalStore renewals, TokenSigner signer, BackendSettings settings, DescriptionGrants grants, Warnings warnings,
+    AccountPace pace)
 {
     public async Task<object?> AuthenticateAsync(AccountRequest request)
     {
@@ -14,29 +15,29 @@ internal sealed class AccountService(
         var (identity, guestSecret) = platform == Identity.Guest
             ? (new Identity(gameId, platform, uuid), GuestSecretOf(credentials))
             : (await VerifyIdentityAsync(gameId, platform, credentials), null);
-        var address = request.Http.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "";
-        var (accountId, refreshToken, session, isNewAccount) = store.LogIn(identity, uuid, guestSecret, address);
+        var (accountId, refreshToken, session, isNewAccount) = store.LogIn(identity, uuid, guestSecret, AddressOf(request));
         var (accessToken, idToken) = IssueTokens(accountId, session);
         return new { accountId, idToken, accessToken, refreshToken, isNewAccount };
     }
 
     /// <summary>
     /// The one request for which an expired access token will do. The refresh token serves once. The installation's secret
-    /// comes along: it lets the installation repeat a renewal that crossed another, and binds a device whose guest is from
-    /// before the binding.
+    /// comes along: it lets the installation repeat a renewal whose answer it lost, and binds a device whose guest is from
+    /// before the binding. Each session renews at a pace.
     /// </summary>
     public async Task<object?> ReissueAsync(AccountRequest request)
     {
         var uuid = request.Find("uuid") is null ? "" : UuidOf(request);
         var secret = request.Find("secret");
-        if (await signer.VerifyBearerAsync(request.Http, Issuers.Access) is not { Subject: var accountId }
+        if (await signer.VerifyBearerAsync(request.Http, Issuers.Access) is not { Subject: var accountId } bearer
             || (await signer.VerifyAsync(request.Find("accessToken"), Issuers.Access))?.Subject != accountId
             || request.Find("refreshToken") is not { } refreshToken)
         {
             throw new RefusalException(ResultCode.InvalidToken);
         }
 
-        return renewals.Renew(accountId, refreshToken, secret, (next, session) =>
+        pace.TakeRenewal(bearer.Session is { } presented ? $"session {presented.Chain}" : $"account {accountId}");
+        return renewals.Renew(accountId, refreshToken, secret, bearer.Session, (next, session) =>
         {
             if (secret != null && uuid.Length > 0)
             {
@@ -72,7 +73,7 @@ internal sealed class AccountService(
             grants.Allow(accountId, holder);
         }
 
-        store.Link(accountId, identity, mayTakeOver);
+        store.Link(accountId, identity, mayTakeOver, AddressOf(request));
         return null;
     }
 
@@ -99,6 +100,8 @@ internal sealed class AccountService(
             throw new RefusalException(ResultCode.InvalidPlatformCredentials);
         }
     }
+
+    private static string AddressOf(AccountRequest request) => request.Http.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "";
 
     /// <summary>Empty credentials are a guest's from before the binding: they carry no secret.</summary>
     private static string? GuestSecretOf(string? credentials) =>

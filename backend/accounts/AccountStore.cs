@@ -23,7 +23,7 @@ internal sealed class AccountStore(
 
     /// <summary>
     /// A guest's secret decides which guest identity it is (see <see cref="GuestBindings"/>); other identities come verified.
-    /// A new account counts against the pace of <paramref name="address"/>.
+    /// A new account, or a device new to the account, counts against the pace of <paramref name="address"/>.
     /// </summary>
     public (string AccountId, string RefreshToken, Session Session, bool IsNew) LogIn(
         Identity identity, string uuid, string? guestSecret, string address) => database.InTransaction(() =>
@@ -45,6 +45,10 @@ internal sealed class AccountStore(
         if (database.Query("SELECT 1 FROM devices WHERE uuid = $1 AND account = $2", row => 1, uuid, accountId) is [])
         {
             database.RefuseGrowthWhenFull("an account's first logins on a device");
+            if (known != null)
+            {
+                pace.Take(address);
+            }
         }
 
         database.Execute("INSERT OR IGNORE INTO devices (uuid, account, created) VALUES ($1, $2, $3)", uuid, accountId, Now);
@@ -74,17 +78,20 @@ internal sealed class AccountStore(
         "SELECT d.id, d.account, d.created FROM devices d JOIN accounts a ON a.id = d.account WHERE d.uuid = $1 AND a.game = $2 ORDER BY d.id",
         row => (row.GetString(0), row.GetString(1), row.GetString(2)), uuid, gameId);
 
-    public void Link(string accountId, Identity identity, bool mayTakeOver) => database.InTransaction(() =>
+    /// <summary>An identity new to the server counts against the pace of <paramref name="address"/>.</summary>
+    public void Link(string accountId, Identity identity, bool mayTakeOver, string address) => database.InTransaction(() =>
     {
-        if (!mayTakeOver && HolderOf(identity) is var (holder, linkedDate) && holder != accountId)
+        var held = HolderOf(identity);
+        if (!mayTakeOver && held is var (holder, linkedDate) && holder != accountId)
         {
             const ResultCode Code = ResultCode.DuplicatePlatform;
             throw new RefusalException(Code, new { code = Code, accountId = holder, linkedDate });
         }
 
-        if (HolderOf(identity) == null)
+        if (held == null)
         {
             database.RefuseGrowthWhenFull("links of new identities");
+            pace.Take(address);
         }
 
         return Assign(identity, accountId);

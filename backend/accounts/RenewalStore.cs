@@ -6,9 +6,11 @@ namespace Rimfall.Backend;
 /// <summary>
 /// Sessions and their refresh tokens. Each login starts a chain; each refresh token serves one renewal, which gives the next
 /// token of its chain. A token used twice ends its chain, as a stolen one would be, and with it every token that came from the
-/// chain: access, id, custom and cloud. Cloud tokens rotate the same way. Only hashes of refresh tokens are kept.
+/// chain: access, id, custom and cloud. Cloud tokens rotate the same way. Only hashes of refresh tokens are kept, and of each
+/// chain only its latest token and the one spent for it: the access token that comes with a renewal names its chain, so an
+/// older token of a live chain, shown again, is known for a spent one without its row.
 /// </summary>
-internal sealed class RenewalStore(Database database, TimeProvider time, BackendSettings settings)
+internal sealed class RenewalStore(Database database, TimeProvider time, BackendSettings settings, TokenSigner signer)
 {
     /// <summary>
     /// Tokens of the table before chains have no issue time: they count as issued when this server first meets them. A chain's
@@ -19,17 +21,22 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
             id INTEGER PRIMARY KEY, hash BLOB NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE);
         CREATE TABLE IF NOT EXISTS renewals (
             id INTEGER PRIMARY KEY, hash BLOB NOT NULL UNIQUE, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            chain INTEGER NOT NULL, issued INTEGER NOT NULL, used INTEGER);
+            chain INTEGER NOT NULL, issued INTEGER NOT NULL, used INTEGER, spender BLOB);
         CREATE INDEX IF NOT EXISTS renewals_chain ON renewals (chain);
+        CREATE INDEX IF NOT EXISTS renewals_account ON renewals (account, chain);
+        CREATE INDEX IF NOT EXISTS renewals_issued ON renewals (issued);
         CREATE TABLE IF NOT EXISTS chains (
             id INTEGER PRIMARY KEY AUTOINCREMENT, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            cloud INTEGER NOT NULL DEFAULT 0)
+            cloud INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS chains_account ON chains (account)
         """;
 
     private const int TokenLength = 64;
     private const int ChainsPerAccount = 32;
 
-    private readonly Dictionary<string, Repeat> _recent = [];
+    // Lapsed rows are cleared a few at a time, with each new one, so that clearing costs the same however many there are.
+    private const int LapsedPerInsert = 4;
+
     private bool _isUpgraded;
 
     private long Now => time.GetUtcNow().ToUnixTimeSeconds();
@@ -40,7 +47,8 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
         Upgrade();
         database.Execute("INSERT INTO chains (account) VALUES ($1)", accountId);
         var chain = database.Query("SELECT last_insert_rowid()", row => row.GetInt64(0))[0];
-        var token = Insert(accountId, chain);
+        var token = RandomNumberGenerator.GetHexString(TokenLength);
+        Insert(accountId, chain, token);
         database.Execute(
             """
             DELETE FROM renewals WHERE account = $1
@@ -54,25 +62,35 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
 
     /// <summary>
     /// Spends the token and answers what <paramref name="answer"/> makes of the next one; null when the token does not renew.
-    /// The same installation (by its <paramref name="secret"/>) asking again within the grace gets the same answer; anyone
-    /// else ends the chain.
+    /// <paramref name="presented"/> is the session that the access token beside it names. The installation that spent a token
+    /// (by its <paramref name="secret"/>) may show it again for as long as the token that answered it has not served: the answer
+    /// may have been lost on its way, or before the installation could store it, and it gets the same next token again.
+    /// Anyone else, or a repeat once that next token has served, ends the chain.
     /// </summary>
-    public object? Renew(string accountId, string refreshToken, string? secret, Func<string, Session, object> answer) =>
+    public object? Renew(string accountId, string refreshToken, string? secret, Session? presented, Func<string, Session, object> answer) =>
         database.InTransaction(() =>
     {
         Upgrade();
-        var hash = Hash(refreshToken);
-        var (now, key) = (Now, Convert.ToHexString(hash));
-        if (Find(accountId, hash) is not var (id, chain, issued, used))
+        var now = Now;
+        if (Find(accountId, Hash(refreshToken)) is not var (id, chain, issued, used, spender))
         {
+            // A live chain's token that it no longer keeps is one that was spent before the latest renewal.
+            if (presented != null && IsLive(accountId, presented))
+            {
+                End(presented.Chain);
+            }
+
             return null;
         }
 
+        var next = Successor(refreshToken);
         if (used != null)
         {
-            if (_recent.TryGetValue(key, out var repeat) && repeat.IsBy(secret) && now - repeat.At <= settings.RenewalGrace.TotalSeconds)
+            if (IsBy(spender, secret) && UnusedAfter(chain, id) is { } successor)
             {
-                return repeat.Answer;
+                // A successor issued before successors were derived is given its derived form, which is what the answer holds.
+                database.Execute("UPDATE renewals SET hash = $1 WHERE id = $2", Hash(next), successor);
+                return answer(next, new Session(chain));
             }
 
             End(chain);
@@ -85,10 +103,10 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
             return null;
         }
 
-        database.Execute("UPDATE renewals SET used = $1 WHERE id = $2", now, id);
-        var renewed = answer(Insert(accountId, chain), new Session(chain));
-        Remember(key, new Repeat(secret == null ? null : Hash(secret), now, renewed));
-        return renewed;
+        database.Execute("UPDATE renewals SET used = $1, spender = $2 WHERE id = $3", now, secret == null ? null : Hash(secret), id);
+        database.Execute("DELETE FROM renewals WHERE chain = $1 AND id < $2", chain, id);
+        Insert(accountId, chain, next);
+        return answer(next, new Session(chain));
     });
 
     /// <summary>Whether the session is alive: its chain not ended, and for a cloud token, that chain's latest cloud token.</summary>
@@ -141,30 +159,35 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
         database.Execute("DELETE FROM chains WHERE id = $1", chain);
     }
 
-    private (long Id, long Chain, long Issued, long? Used)? Find(string accountId, byte[] hash) => database.Query(
-        "SELECT id, chain, issued, used FROM renewals WHERE account = $1 AND hash = $2",
-        row => ((long, long, long, long?)?)(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.IsDBNull(3) ? null : row.GetInt64(3)),
+    /// <summary>A repeat counts as the first renewal's own only with the same installation secret; without one, never.</summary>
+    private static bool IsBy(byte[]? spender, string? secret) =>
+        spender != null && secret != null && CryptographicOperations.FixedTimeEquals(spender, Hash(secret));
+
+    private (long Id, long Chain, long Issued, long? Used, byte[]? Spender)? Find(string accountId, byte[] hash) => database.Query(
+        "SELECT id, chain, issued, used, spender FROM renewals WHERE account = $1 AND hash = $2",
+        row => ((long, long, long, long?, byte[]?)?)(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2),
+            row.IsDBNull(3) ? null : row.GetInt64(3), row.IsDBNull(4) ? null : row.GetFieldValue<byte[]>(4)),
         accountId, hash).FirstOrDefault();
 
-    private string Insert(string accountId, long chain)
+    /// <summary>The token that answered the spent one <paramref name="id"/>, while it has not served.</summary>
+    private long? UnusedAfter(long chain, long id) => database.Query<long?>(
+        "SELECT id FROM renewals WHERE chain = $1 AND id > $2 AND used IS NULL ORDER BY id LIMIT 1", row => row.GetInt64(0), chain, id)
+        .FirstOrDefault();
+
+    /// <summary>
+    /// The next token follows from the one it renews, under the installation's key, so that a renewal asked again gets the
+    /// same one without the server keeping it.
+    /// </summary>
+    private string Successor(string refreshToken) => Convert.ToHexString(signer.Mac($"renewal {refreshToken}"));
+
+    private void Insert(string accountId, long chain, string token)
     {
-        var token = RandomNumberGenerator.GetHexString(TokenLength);
         database.Execute("INSERT INTO renewals (hash, account, chain, issued) VALUES ($1, $2, $3, $4)", Hash(token), accountId, chain, Now);
 
         // Past its lifetime a token neither renews nor tells of a theft.
-        database.Execute("DELETE FROM renewals WHERE issued < $1", Now - (long)settings.RefreshTokenLifetime.TotalSeconds);
-        return token;
-    }
-
-    /// <summary>The answers of the grace, in memory only: they hold tokens.</summary>
-    private void Remember(string key, Repeat repeat)
-    {
-        foreach (var stale in _recent.Where(entry => repeat.At - entry.Value.At > settings.RenewalGrace.TotalSeconds).ToList())
-        {
-            _recent.Remove(stale.Key);
-        }
-
-        _recent[key] = repeat;
+        database.Execute(
+            "DELETE FROM renewals WHERE id IN (SELECT id FROM renewals WHERE issued < $1 ORDER BY issued LIMIT $2)",
+            Now - (long)settings.RefreshTokenLifetime.TotalSeconds, LapsedPerInsert);
     }
 
     /// <summary>
@@ -175,18 +198,16 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
     {
         if (!_isUpgraded)
         {
+            if (!database.Query("SELECT name FROM pragma_table_info('renewals')", row => row.GetString(0)).Contains("spender"))
+            {
+                database.Execute("ALTER TABLE renewals ADD COLUMN spender BLOB");
+            }
+
             database.Execute(
                 "INSERT OR IGNORE INTO renewals (hash, account, chain, issued) SELECT hash, account, -id, $1 FROM refresh_tokens", Now);
             database.Execute("DELETE FROM refresh_tokens");
             database.Execute("INSERT OR IGNORE INTO chains (id, account) SELECT DISTINCT chain, account FROM renewals");
             _isUpgraded = true;
         }
-    }
-
-    /// <summary>A repeat counts as the first renewal's own only with the same installation secret; without one, never.</summary>
-    private sealed record Repeat(byte[]? SecretHash, long At, object Answer)
-    {
-        public bool IsBy(string? secret) =>
-            SecretHash != null && secret != null && CryptographicOperations.FixedTimeEquals(SecretHash, Hash(secret));
     }
 }

@@ -64,6 +64,9 @@ internal sealed class TokenSigner(Database database, TimeProvider time)
             : null;
     }
 
+    /// <summary>A value that only this installation can make from <paramref name="text"/>.</summary>
+    public byte[] Mac(string text) => HMACSHA256.HashData(Key.Key, System.Text.Encoding.UTF8.GetBytes(text));
+
     /// <summary>The scheme's name is case-insensitive.</summary>
     public Task<VerifiedToken?> VerifyBearerAsync(HttpRequest request, string issuer) => VerifyAsync(
         request.Headers.Authorization.ToString().Split(' ') is [var scheme, var token]

@@ -40,7 +40,6 @@ public sealed class EndedSessionTests : IDisposable
         {
             case Ending.ReusedRefreshToken:
                 Assert.Equal(0, _server.Renew(player, secret: "a thief's").Code);
-                _server.Clock.Advance(_server.Settings.RenewalGrace + TimeSpan.FromSeconds(1));
                 Assert.Equal(Refused, _server.Renew(player).Code);
                 break;
             case Ending.ReplayedCloudToken:
@@ -89,9 +88,9 @@ public sealed class EndedSessionTests : IDisposable
         if (isOneInstallation)
         {
             Assert.Equal((0, 0), (answers[0].Code, answers[1].Code));
-            Assert.Equal(answers[0].Result.ToString(), answers[1].Result.ToString());
-            var renewed = Renewed(player, answers[0].Result);
-            Assert.Equal(0, _server.Renew(renewed).Code);
+            var renewed = answers.Select(answer => Renewed(player, answer.Result)).ToList();
+            Assert.Equal(renewed[0].RefreshToken, renewed[1].RefreshToken);
+            Assert.Equal(0, _server.Renew(renewed[1]).Code);
             return;
         }
 
@@ -102,7 +101,7 @@ public sealed class EndedSessionTests : IDisposable
         Assert.Equal((Refused, (string?)null), (_server.Renew(winnings).Code, _server.CloudSignIn(winnings.AccountId, winnings.IdToken)));
     }
 
-    /// <summary>The renewal's repeat within the grace, with the victim's device id and all but its secret.</summary>
+    /// <summary>The renewal's repeat, with the victim's device id and all but its secret.</summary>
     [Theory]
     [InlineData("")]
     [InlineData(null)]

@@ -113,6 +113,66 @@ public sealed class LimitTests : IDisposable
     }
 
     [Fact]
+    public void Logins_that_add_a_device_or_links_that_add_an_identity_are_paced_as_new_accounts_are()
+    {
+        using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId)
+        {
+            NewAccountsPerAddressMinute = 3,
+            IdentityAudiences = new Dictionary<string, string> { ["SIGN_IN_WITH_GOOGLE"] = "rimfall-test" },
+        });
+        string Credentials(string secret)
+        {
+            var (_, body) = server.Send(HttpMethod.Post, "/vendors/identity", new { platform = "SIGN_IN_WITH_GOOGLE", audience = "rimfall-test", secret });
+            return JsonSerializer.Serialize(new { idToken = JsonDocument.Parse(body).RootElement.GetProperty("token").GetString() });
+        }
+
+        int LogIn(string uuid) => server.Send(HttpMethod.Post, "/api/v2/auth", new
+        {
+            platformCredentials = Credentials("someone"),
+            platformType = "SIGN_IN_WITH_GOOGLE",
+            uuid,
+            gameId = ServerPeer.GameId,
+        }).Status;
+
+        // The first login makes the account; each fresh device id would add a row more.
+        Assert.Equal([200, 200, 200, 429, 200], [LogIn("d1"), LogIn("d2"), LogIn("d3"), LogIn("d4"), LogIn("d1")]);
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        var player = server.SignUp("device-a");
+        int Link(string secret) => server.Send(HttpMethod.Post, "/api/v2/auth/platforms", new
+        {
+            accountId = player.AccountId,
+            newPlatformCredentials = Credentials(secret),
+            newPlatformType = "SIGN_IN_WITH_GOOGLE",
+            gameId = ServerPeer.GameId,
+        }, player.AccessToken).Status;
+
+        Assert.Equal([200, 200, 429, 200], [Link("first"), Link("second"), Link("third"), Link("first")]);
+        Assert.Equal((3L, 2L), (server.Count("SELECT count(*) FROM devices WHERE uuid GLOB 'd[0-9]'"), server.Count("SELECT count(*) FROM accounts")));
+        Assert.Equal(2, server.Warnings.Count);
+    }
+
+    [Fact]
+    public void A_session_renews_at_a_pace_and_a_refused_renewal_leaves_its_tokens_as_they_were()
+    {
+        using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId) { RenewalsPerSessionMinute = 3 });
+        var (player, other) = (server.SignUp("device-a"), server.SignUp("device-a"));
+        int Renew(ServerPeer.Player who) => server.Send(HttpMethod.Post, "/api/v1/auth/reissue", new
+        {
+            useNextSessionId = false,
+            accessToken = who.AccessToken,
+            refreshToken = who.RefreshToken,
+            uuid = who.Uuid,
+            secret = who.Secret,
+        }, who.AccessToken).Status;
+
+        // A client that repeats its renewal gets the same answer each time, and 429 past the pace.
+        Assert.Equal([200, 200, 200, 429, 200], [Renew(player), Renew(player), Renew(player), Renew(player), Renew(other)]);
+        Assert.Single(server.Warnings);
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, server.Renew(player).Code);
+    }
+
+    [Fact]
     public void The_collector_takes_so_many_events_a_minute_from_all_devices_together()
     {
         using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId) { EventsPerMinute = 4 });

@@ -11,35 +11,86 @@ public sealed class RenewalTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public void Each_renewal_gives_the_next_token_and_a_spent_one_ends_the_chain()
+    public void Each_renewal_gives_the_next_token_and_a_spent_one_ends_the_chain_once_its_answer_has_served()
     {
         var player = _server.SignUp("device-a");
-        var (code, result) = _server.Renew(player);
-        var next = result.GetProperty("refreshToken").GetString()!;
+        var second = Renewed(player, _server.Renew(player).Result);
+        Assert.NotEqual(player.RefreshToken, second.RefreshToken);
+        var (code, result) = _server.Renew(second);
         Assert.Equal(0, code);
-        Assert.NotEqual(player.RefreshToken, next);
+        var third = Renewed(second, result);
 
-        _server.Clock.Advance(_server.Settings.RenewalGrace + TimeSpan.FromSeconds(1));
+        // Only the latest token and the one spent for it are kept; an older one, shown again, still ends the chain.
+        Assert.Equal(2L, _server.Count($"SELECT count(*) FROM renewals WHERE account = '{player.AccountId}'"));
         Assert.Equal(Refused, _server.Renew(player).Code);
-        Assert.Equal(Refused, _server.Renew(player, next).Code);
+        Assert.Equal((Refused, (string?)null), (_server.Renew(third).Code, _server.CloudSignIn(third.AccountId, third.IdToken)));
 
         var again = _server.SignUp("device-a");
         Assert.Equal(again.AccountId, player.AccountId);
         Assert.Equal(0, _server.Renew(again).Code);
     }
 
-    [Fact]
-    public void The_same_installation_renewing_twice_at_once_gets_one_answer_and_any_other_ends_the_chain()
+    public enum Repeat
+    {
+        Own,
+        WithoutSecret,
+        AnotherSecret,
+        AfterTheAnswerServed,
+    }
+
+    /// <summary>
+    /// The answer to a renewal was lost, or the game was killed before it stored it: the installation repeats its renewal,
+    /// seconds or days later.
+    /// </summary>
+    [Theory]
+    [InlineData(Repeat.Own, 0)]
+    [InlineData(Repeat.Own, 20)]
+    [InlineData(Repeat.Own, 86_400)]
+    [InlineData(Repeat.Own, 59 * 86_400)]
+    [InlineData(Repeat.WithoutSecret, 0)]
+    [InlineData(Repeat.AnotherSecret, 0)]
+    [InlineData(Repeat.AnotherSecret, 86_400)]
+    [InlineData(Repeat.AfterTheAnswerServed, 20)]
+    public void A_repeat_by_the_installation_while_its_answer_has_not_served_gets_that_answer_and_any_other_ends_the_session(
+        Repeat repeat, int seconds)
     {
         var player = _server.SignUp("device-a");
-        var first = _server.Renew(player);
-        var twin = _server.Renew(player, uuid: "device-b");
-        Assert.Equal((0, first.Result.ToString()), (twin.Code, twin.Result.ToString()));
+        var lost = Renewed(player, _server.Renew(player).Result);
+        if (repeat == Repeat.AfterTheAnswerServed)
+        {
+            Assert.Equal(0, _server.Renew(lost).Code);
+        }
 
-        // The device id is no secret: a repeat that shows it without the installation's secret is a thief's.
-        var next = first.Result.GetProperty("refreshToken").GetString()!;
-        Assert.Equal(Refused, _server.Renew(player, secret: "a thief's").Code);
-        Assert.Equal(Refused, _server.Renew(player, next).Code);
+        _server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        var (code, result) = repeat == Repeat.WithoutSecret
+            ? _server.Call(HttpMethod.Post, "/api/v1/auth/reissue", new
+            {
+                useNextSessionId = false,
+                accessToken = player.AccessToken,
+                refreshToken = player.RefreshToken,
+                uuid = player.Uuid,
+            }, player.AccessToken)
+            : _server.Renew(player, secret: repeat == Repeat.AnotherSecret ? "a thief's" : null);
+
+        if (repeat != Repeat.Own)
+        {
+            Assert.Equal(Refused, code);
+            Assert.Equal((Refused, (string?)null), (_server.Renew(lost).Code, _server.CloudSignIn(lost.AccountId, lost.IdToken)));
+            return;
+        }
+
+        // The same session goes on: the answer renews, and its tokens reach the cloud.
+        Assert.Equal(0, code);
+        var retried = Renewed(player, result);
+        Assert.Equal(lost.RefreshToken, retried.RefreshToken);
+        Assert.NotNull(_server.CloudSignIn(retried.AccountId, retried.IdToken));
+        var (next, nextResult) = _server.Renew(retried);
+        Assert.Equal(0, next);
+
+        // Once that answer has served, the first token shown again is a theft.
+        Assert.Equal(Refused, _server.Renew(player).Code);
+        Assert.Equal(Refused, _server.Renew(Renewed(retried, nextResult)).Code);
+        Assert.Empty(_server.Errors);
     }
 
     [Theory]
@@ -75,6 +126,26 @@ public sealed class RenewalTests : IDisposable
         var second = _server.SignUp("device-a");
         Assert.Equal(0, _server.Call(HttpMethod.Delete, $"/api/v1/auth/account?accountId={player.AccountId}", bearer: player.AccessToken).Code);
         Assert.Equal([Refused, Refused], [_server.Renew(player).Code, _server.Renew(second).Code]);
+    }
+
+    [Fact]
+    public void Lapsed_tokens_are_cleared_a_few_with_each_new_one_until_none_is_left()
+    {
+        for (var i = 0; i < 9; i++)
+        {
+            _server.SignUp($"device-{i}");
+        }
+
+        _server.Clock.Advance(TimeSpan.FromDays(61));
+        var lapsed = $"SELECT count(*) FROM renewals WHERE issued < {_server.Clock.GetUtcNow().AddDays(-60).ToUnixTimeSeconds()}";
+        var left = new List<long>();
+        for (var i = 0; i < 3; i++)
+        {
+            _server.SignUp("device-new");
+            left.Add(_server.Count(lapsed));
+        }
+
+        Assert.Equal([5L, 1L, 0L], left);
     }
 
     [Fact]

@@ -25,7 +25,6 @@ public sealed class TheftTests : IDisposable
         Assert.Equal(200, _server.Download(backup, "media", stolenCloud).Status);
 
         // The player's own renewal, later, shows the token spent.
-        _server.Clock.Advance(_server.Settings.RenewalGrace + TimeSpan.FromSeconds(1));
         Assert.Equal(Refused, _server.Renew(victim).Code);
 
         foreach (var cloud in new[] { victim.CloudToken, stolenCloud })
@@ -47,21 +46,8 @@ public sealed class TheftTests : IDisposable
     }
 
     [Fact]
-    public void A_repeat_within_the_grace_gets_the_first_answer_only_from_the_same_installation()
+    public void Parallel_renewals_from_two_installations_end_the_chain_whichever_comes_second()
     {
-        // The game's own race: two renewals with one token, from this installation.
-        var player = _server.SignUp("device-a");
-        var first = _server.Renew(player);
-        Assert.Equal((0, first.Result.ToString()), (_server.Renew(player).Code, _server.Renew(player).Result.ToString()));
-
-        // A thief repeating it within the grace, with the victim's device id, gets nothing and ends the chain.
-        var victim = _server.SignUp("device-b");
-        var renewed = _server.Renew(victim);
-        Assert.Equal(Refused, _server.Renew(victim, secret: "a thief's").Code);
-        var fresh = Renewed(victim, renewed.Result);
-        Assert.Equal((Refused, (string?)null), (_server.Renew(fresh).Code, _server.CloudSignIn(fresh.AccountId, fresh.IdToken)));
-
-        // Parallel renewals from two installations: whichever comes second ends the chain, so the foreign one keeps nothing.
         var raced = _server.SignUp("device-c");
         var foreign = _server.Renew(raced, secret: "a thief's");
         Assert.Equal((0, Refused), (foreign.Code, _server.Renew(raced).Code));
@@ -135,7 +121,6 @@ public sealed class TheftTests : IDisposable
         else
         {
             Assert.Equal(0, _server.Renew(player, secret: "a thief's").Code);
-            _server.Clock.Advance(_server.Settings.RenewalGrace + TimeSpan.FromSeconds(1));
             Assert.Equal(Refused, _server.Renew(player).Code);
         }
 
