@@ -55,8 +55,11 @@ public sealed partial class TitleScene
 
         if (code == EResultCode.Success)
         {
+            // Signed in again to the account whose login had been refused: the device holds its progress, newer than its backup.
+            var isSameAgain = Package.SignInAgainAccount == Package.AccountId;
+            Package.ForgetSignInAgain();
             AccountLeaving.Drop();
-            downloadCloudData = type != AuthPlatformType.Guest;
+            downloadCloudData = type != AuthPlatformType.Guest && !isSameAgain;
             await Guarded(RunSteps);
         }
         else

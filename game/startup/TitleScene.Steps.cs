@@ -79,6 +79,18 @@ public sealed partial class TitleScene
 
         if (!await Package.Init())
         {
+            if (Package.SignInAgainAccount.Length > 0)
+            {
+                LoadingManager.Instance?.HideLoading();
+                ShowLogin();
+                if (Package.IsSignInAgainNews)
+                {
+                    StartupDialog.LiftLoadingScreen();
+                    UIManager.Instance.OpenPopup<UI_ConfirmPopup>()?.ShowText(
+                        "Common_SignInAgain_Title", LocalizationManager.Instance.GetLocalization("Common_SignInAgain_Desc"), "Common_Confirm", null);
+                }
+            }
+
             return false;
         }
 

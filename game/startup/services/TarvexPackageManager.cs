@@ -16,6 +16,7 @@ namespace Rimfall.Startup;
 public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
 {
     private const string FirstLoginKey = "tarvex.first.login";
+    private const string SignInAgainKey = "rimfall.sign-in-again";
 
     /// <summary>The silent login that <see cref="FinishLeaving"/> made for the start, which the start's login then takes.</summary>
     private Task<EResultCode>? leavingLogin;
@@ -64,17 +65,47 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
         return await InitializeLogin();
     }
 
-    /// <summary>True once logged in. After a failure it waits for the player to ask for the title's reload, and answers false.</summary>
+    /// <summary>
+    /// The account whose login the server refused at a start, while a platform leads to it: the device's guest would be
+    /// another account now, so the start waits at the login panel until the player signs in. Empty otherwise.
+    /// </summary>
+    public string SignInAgainAccount => Preferences.GetString(SignInAgainKey);
+
+    /// <summary>Whether this start found the login refused, so the player is to be told why the login panel shows.</summary>
+    public bool IsSignInAgainNews { get; private set; }
+
+    /// <summary>
+    /// True once logged in. False where the player must sign in again (<see cref="SignInAgainAccount"/>), or after a failure,
+    /// when it waits for the player to ask for the title's reload.
+    /// </summary>
     public async Task<bool> InitializeLogin()
     {
         InitializeAccounts();
+        IsSignInAgainNews = false;
+        if (SignInAgainAccount.Length > 0)
+        {
+            leavingLogin = null;
+            return false;
+        }
+
+        var account = AuthAccountService.AccountId;
         var silentLogin = leavingLogin ?? (IsNotFirstLogin ? AuthAccountService.LoginSilentlyAsync() : null);
         leavingLogin = null;
         isStartOffline = false;
-        if (silentLogin != null && await silentLogin == EResultCode.Success)
+        var silent = silentLogin == null ? (EResultCode?)null : await silentLogin;
+        if (silent == EResultCode.Success)
         {
             isStartOffline = AuthAccountService.IsLoginOffline;
             return true;
+        }
+
+        if (silent == EResultCode.InvalidToken && await IsLinked(account))
+        {
+            HostLog.Warning("The server no longer takes this device's login: the player is asked to sign in again.");
+            Preferences.SetString(SignInAgainKey, account);
+            Preferences.Flush();
+            IsSignInAgainNews = true;
+            return false;
         }
 
         if (await LoginPlatform(AuthPlatformType.Guest) == EResultCode.Success)
@@ -90,6 +121,26 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
         });
         await reloadRequested.Task;
         return false;
+    }
+
+    /// <summary>Done by any login that lands: the player has chosen an account.</summary>
+    public void ForgetSignInAgain()
+    {
+        if (SignInAgainAccount.Length > 0)
+        {
+            Preferences.Delete(SignInAgainKey);
+            Preferences.Flush();
+        }
+    }
+
+    /// <summary>
+    /// Whether a platform other than the guest leads to the account. The list needs no login; where it cannot be had, the
+    /// player is asked rather than moved to another account.
+    /// </summary>
+    private static async Task<bool> IsLinked(string account)
+    {
+        var linked = await AuthAccountService.FetchLinkedPlatformList(account);
+        return !linked.Success || linked.LinkState == PlatformLinkState.ExternalIdProvider;
     }
 
     private static void InitializeAccounts() =>

@@ -43,6 +43,9 @@ public static partial class AuthAccountService
     public static Task<FetchLinkedPlatformListResult> FetchLinkedPlatformList(CancellationToken cancellationToken = default) =>
         Agent.FetchLinkedPlatformList(null, cancellationToken);
 
+    /// <summary>The list of another account than the one logged in: the server answers it without a login.</summary>
+    public static Task<FetchLinkedPlatformListResult> FetchLinkedPlatformList(string accountId) => Agent.FetchLinkedPlatformList(accountId);
+
     public static string GetPlatformName(AuthPlatformType platformType) => platformType switch
     {
         AuthPlatformType.Guest => PlatformTypeConst.SignInWithGuest,
