@@ -9,6 +9,7 @@ var root = new RootCommand("Plays, pictures and measures the game. Every verb fa
     GalleryVerb.Create(),
     MonkeyVerb.Create(),
     CampaignVerb.Create(),
+    ServerProbeVerb.Create(),
 };
 foreach (var verb in BenchVerb.Create())
 {
