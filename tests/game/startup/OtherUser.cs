@@ -53,7 +53,45 @@ internal sealed class OtherUser : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where the player is to be, the options read the shipped content from a copy beside <paramref name="folder"/> that the player
+    /// may read: the checkout that it comes from may lie in a folder that no one else may enter, as the administrator's home.
+    /// </summary>
+    public static HostOptions WithContentLent(HostOptions options, string folder)
+    {
+        if (!IsNeeded)
+        {
+            return options;
+        }
+
+        var copy = Path.Join(folder, "shipped");
+        if (!Directory.Exists(copy))
+        {
+            CopyReadable(RimfallApp.ContentFolder, copy);
+        }
+
+        return options with { ContentFolders = [.. options.ContentFolders.Select(content => content == RimfallApp.ContentFolder ? copy : content)] };
+    }
+
     public void Dispose() => SetFileSystemUser(before);
+
+    private static void CopyReadable(string from, string to)
+    {
+        const UnixFileMode Readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode Searchable = Readable | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        Directory.CreateDirectory(to, Searchable);
+        foreach (var file in Directory.EnumerateFiles(from))
+        {
+            var copied = Path.Join(to, Path.GetFileName(file));
+            File.Copy(file, copied);
+            File.SetUnixFileMode(copied, Readable);
+        }
+
+        foreach (var inner in Directory.EnumerateDirectories(from))
+        {
+            CopyReadable(inner, Path.Join(to, Path.GetFileName(inner)));
+        }
+    }
 
     // Answers the user that the thread's file system checks were made for until now.
     [DllImport("libc", EntryPoint = "setfsuid")]

@@ -407,6 +407,7 @@ public class UnusableSaveTests
             game.Relaunch(() =>
             {
                 OtherUser.Share(folder, isFilesShared);
+                game.Options = OtherUser.WithContentLent(game.Options, Path.GetDirectoryName(folder)!);
                 whileClosed?.Invoke();
                 player = OtherUser.Become();
             });
