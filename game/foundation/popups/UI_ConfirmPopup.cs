@@ -76,9 +76,16 @@ public sealed class UI_ConfirmPopup : UI_BasePopup
         costGroup.Owner.Active = showCost;
     }
 
+    /// <summary>The question is answered even when what the answer does breaks off, so that it never stays to be answered twice.</summary>
     private void Choose(Action? action)
     {
-        action?.Invoke();
-        Close();
+        try
+        {
+            action?.Invoke();
+        }
+        finally
+        {
+            Close();
+        }
     }
 }

@@ -70,7 +70,8 @@ internal sealed class OtherUser : IDisposable
             CopyReadable(RimfallApp.ContentFolder, copy);
         }
 
-        return options with { ContentFolders = [.. options.ContentFolders.Select(content => content == RimfallApp.ContentFolder ? copy : content)] };
+        var folders = options.ContentFolders.Select(content => content == RimfallApp.ContentFolder ? copy : content);
+        return options with { ContentFolders = [.. folders] };
     }
 
     public void Dispose() => SetFileSystemUser(before);

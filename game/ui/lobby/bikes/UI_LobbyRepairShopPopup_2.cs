@@ -54,14 +54,16 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
         }
     }
 
-    public void CompleteBuyBike() => UserDataManager.Commit(() =>
+    public void CompleteBuyBike() => TellOnceMade("Common_PurchaseComplete", () =>
     {
-        if (!UserDataManager.ContainsBike(BikeId) && Pay(BuyPrice))
+        if (UserDataManager.ContainsBike(BikeId) || !Pay(BuyPrice))
         {
-            UserDataManager.AddBike(BikeId);
-            OnClickSelect();
-            ToastMassage.OpenLocalized("Common_PurchaseComplete");
+            return false;
         }
+
+        UserDataManager.AddBike(BikeId);
+        OnClickSelect();
+        return true;
     });
 
     public void OnClickSelect()
@@ -73,15 +75,26 @@ public sealed partial class UI_LobbyRepairShopPopup_2 : UI_BasePopup
 
     public void OnClickLevelUp() => CompleteLevelUpBike();
 
-    public void CompleteLevelUpBike() => UserDataManager.Commit(() =>
+    public void CompleteLevelUpBike() => TellOnceMade("Common_LevelUpComplete", () =>
     {
-        if (Pay(LevelUpPrice))
+        if (!Pay(LevelUpPrice))
         {
-            UserDataManager.LevelUpBike(BikeId);
-            DrawBike(BikeId);
-            ToastMassage.OpenLocalized("Common_LevelUpComplete");
+            return false;
         }
+
+        UserDataManager.LevelUpBike(BikeId);
+        DrawBike(BikeId);
+        return true;
     });
+
+    /// <summary>The success is told once the change has landed: one that breaks off is told as not made, and not as this.</summary>
+    private static void TellOnceMade(string successKey, Func<bool> change)
+    {
+        if (UserDataManager.Commit(change))
+        {
+            ToastMassage.OpenLocalized(successKey);
+        }
+    }
 
     public void OnClickGo()
     {

@@ -12,49 +12,67 @@ public static class ShopManager
         if (PriceOf(_shopProductList) is { } price && UserDataManager.UsableResource(price))
         {
             Purchase.Confirm(
-                "Common_Purchase", price, () => UserDataManager.Commit(() => Finish(UserDataManager.UseResoucre(price))), _onFailed);
+                "Common_Purchase",
+                price,
+                () => Finish(UserDataManager.Commit(() => UserDataManager.UseResoucre(price) ? Grant(_shopProductList) : null)),
+                _onFailed);
         }
         else
         {
-            Finish(paid: false);
+            Finish(null);
         }
 
-        void Finish(bool paid)
+        void Finish(Goods? granted)
         {
-            PurchaseProductResult(paid, _shopProductList);
-            (paid ? _onSuccessed : _onFailed)?.Invoke();
+            Tell(granted);
+            (granted != null ? _onSuccessed : _onFailed)?.Invoke();
         }
     }
 
-    public static void PurchaseProductResult(bool _success, Data.ShopProductList product)
-    {
-        ToastMassage.OpenLocalized(_success ? "Common_Shop_PurchaseComplete" : "Common_Shop_PurchaseFailed");
-        if (!_success)
-        {
-            return;
-        }
+    /// <summary>Grants the product on success, and tells the player which it was once the grant has landed.</summary>
+    public static void PurchaseProductResult(bool _success, Data.ShopProductList product) =>
+        Tell(_success ? UserDataManager.Commit(() => Grant(product)) : null);
 
-        List<ResourceData> items = [];
-        List<PartsData> parts = [];
+    /// <summary>What a product gave: the items added to those owned, and the new parts.</summary>
+    private sealed record Goods(List<ResourceData> Items, List<PartsData> Parts);
+
+    /// <summary>
+    /// Adds the goods in memory and saves them. A row that breaks off half-way throws, so that the change around it lands
+    /// nothing and the player is told that none of it was kept.
+    /// </summary>
+    private static Goods Grant(Data.ShopProductList product)
+    {
+        var goods = new Goods([], []);
         foreach (var item in Util.GetRequireItems(product.BuyItem, product.BuyItemValue, product.BuyItemGrade))
         {
             if (TableDataManager.Instance.TryGetPartsData(item.itemId, out var row))
             {
-                parts.Add(new PartsData { id = row.Id, partsType = row.PartsType, grade = item.grade });
+                goods.Parts.Add(new PartsData { id = row.Id, partsType = row.PartsType, grade = item.grade });
                 UserDataManager.AddParts(row.Id, row.PartsType, item.grade, isSave: false);
             }
             else
             {
                 UserDataManager.AddResources(item.itemId, item.itemValue);
-                items.Add(item);
+                goods.Items.Add(item);
             }
         }
 
         UserDataManager.SavePartsData();
         UserDataManager.SaveResources();
-        if (items.Count + parts.Count > 0)
+        return goods;
+    }
+
+    private static void Tell(Goods? granted)
+    {
+        ToastMassage.OpenLocalized(granted != null ? "Common_Shop_PurchaseComplete" : "Common_Shop_PurchaseFailed");
+        if (granted == null)
         {
-            UIManager.Instance.OpenPopup<UI_GetRewardPopup>()?.Show(items, parts);
+            return;
+        }
+
+        if (granted.Items.Count + granted.Parts.Count > 0)
+        {
+            UIManager.Instance.OpenPopup<UI_GetRewardPopup>()?.Show(granted.Items, granted.Parts);
         }
 
         UserDataManager.AutoUploadCloudDatas(isShowOverlay: true);

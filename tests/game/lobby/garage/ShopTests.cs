@@ -46,6 +46,29 @@ public class ShopTests
         Assert.Equal((29, 0), (Owned(ItemKind.Dia), Owned(ItemKind.Frame_Scroll)));
     }
 
+    /// <summary>It lists two items but grades only one, so its grant breaks off after the first.</summary>
+    [Fact]
+    public void AProductWhoseGrantBreaksOffIsToldAsNotMadeAndCostsNothing()
+    {
+        const string header = "Id,StringId,Title,SubTitle,ImageId,ShopType,PriceType,BuyPrice,BuyItem,BuyItemValue,BuyItemGrade,"
+            + "PrefabName,MultipleValue,Order,ShowUI";
+        const string product = "1,Scrolls,Shop_Product_AllScrolls,,Shop_Scrolls,GoodsShop,Item,30,201|202,10|10,Great,,,1,true";
+        using var game = ManagedGame.Start(("TableData/ShopProductList.csv", $"{header}\n{product}\n"));
+        game.LogIn();
+        game.TolerateErrors("Index was out of range");
+        Own(ItemKind.Dia, 100);
+        OpenShop(game);
+
+        game.Tap("Product/Buy", Confirm);
+
+        var texts = game.VisibleTexts().ToList();
+        var isToldAsNotMade = texts.Exists(text => text.Contains("none of it was kept", StringComparison.Ordinal));
+        Assert.True(isToldAsNotMade && !texts.Contains("Purchase complete."), string.Join(" | ", texts));
+        Assert.False(UIManager.Instance.IsOpenPopup<UI_GetRewardPopup>(out _));
+        Assert.Equal((100, 0, 0), (Owned(ItemKind.Dia), Owned(ItemKind.Frame_Scroll), Owned(ItemKind.Fender_Scroll)));
+        Assert.Empty(game.SentEvents("shop_buysuccess"));
+    }
+
     [Theory]
     [InlineData("DrawOne", 99, 0)]
     [InlineData("DrawOne", 100, 1)]

@@ -28,8 +28,11 @@ public static class PartsMerging
         item.ItemGrade == basePart.grade && recipe.MaterialUpgrade == 0
         && TableDataManager.Instance.GetPartsTypeByPartsMaterial(item.Id) == basePart.partsType;
 
-    /// <summary>One pass over the inventory, the highest levels as bases first. Gives the parts it made.</summary>
-    public static List<PartsData> MergeAll()
+    /// <summary>
+    /// One pass over the inventory, the highest levels as bases first, saved as one change. Gives the parts it made; a pass that
+    /// breaks off keeps none of them.
+    /// </summary>
+    public static List<PartsData> MergeAll() => UserDataManager.Commit(() =>
     {
         List<PartsData> merged = [];
         foreach (var part in UserDataManager.GetParts().OrderByDescending(part => part.level).ThenBy(part => part.grade).ToList())
@@ -42,7 +45,7 @@ public static class PartsMerging
 
         UserDataManager.SavePartsData();
         return merged;
-    }
+    });
 
     /// <summary>Swaps parts for their result in memory. The caller saves, so that no file ever holds half a merge.</summary>
     public static void Replace(IEnumerable<PartsData> consumed, PartsData result, bool equip)
