@@ -127,6 +127,47 @@ public sealed class RegistryTests
         }
     }
 
+    /// <summary>
+    /// Numbers of hits that land together piled up unreadably, "233" over "23…"; one that lands on another still showing
+    /// starts just clear of it, however far that one has climbed, while one that lands alone starts at its hit.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void NumbersThatLandTogetherEachReadAndOneAloneStartsAtItsHit(int framesApart)
+    {
+        using var track = new TestTrack();
+        var hit = new Vector2(4, 3);
+        var overlaps = new List<string>();
+        track.Game.AfterFrame = () =>
+        {
+            var shown = Registry.TextFontTransform.GetAllInChildren<Label>().Select(label => (label.Text, Box: label.Rect().WorldBounds)).ToList();
+            overlaps.AddRange(
+                from i in Enumerable.Range(0, shown.Count)
+                from j in Enumerable.Range(0, i)
+                where Area(shown[i].Box.Intersection(shown[j].Box)) > 0
+                select $"{shown[j].Text} and {shown[i].Text} at {Clock.Time:0.00} s");
+        };
+
+        Registry.ShowDamageFont(hit, 233, 0);
+        Assert.Equal(hit, Registry.TextFontTransform.GetInChildren<DamageText>()!.Owner.Position.XY());
+        foreach (var (damage, offset) in new[] { (23, 0.3f), (85, 0.1f), (2331, 0.45f) })
+        {
+            track.Game.Step(framesApart);
+            Registry.ShowDamageFont(hit + new Vector2(offset, 0.2f), damage, 0);
+        }
+
+        track.Game.Run(0.45f);
+        Assert.True(overlaps.Count == 0, string.Join('\n', overlaps.Distinct()));
+        Registry.ShowDamageFont(hit, 7, 0);
+        Assert.Equal(hit, Registry.TextFontTransform.GetInChildren<DamageText>()!.Owner.Position.XY());
+    }
+
+    private static float Area(Rect box) => box.Width * box.Height;
+
     private static T Drop<T>(string pool, float x) where T : DropItemController =>
         (T)Registry.Spawn<DropItemController>(new Vector3(x, Ground.HeightAt(x) + 3, 0), 0, pool)!;
 }
