@@ -28,8 +28,8 @@ public static class UnreadableSaveTexts
         var others = UserDataManager.ItemDatas.Count(item => item.itemId is not ((int)ItemKind.Gold or (int)ItemKind.Dia));
         return string.Join('\n', [
             localization.GetLocalization("Save_Recovered_Items", what,
-                UserDataManager.GetItemCount(ItemKind.Gold).ToString("N0", CultureInfo.InvariantCulture),
-                UserDataManager.GetItemCount(ItemKind.Dia).ToString("N0", CultureInfo.InvariantCulture), others),
+                Util.FormatAmount((int)ItemKind.Gold, UserDataManager.GetItemCount(ItemKind.Gold)),
+                Util.FormatAmount((int)ItemKind.Dia, UserDataManager.GetItemCount(ItemKind.Dia)), others),
             .. copy]);
     }
 

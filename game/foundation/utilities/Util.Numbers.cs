@@ -26,6 +26,13 @@ public static partial class Util
         return (value < 0 ? "-" : "") + digits + Suffixes[steps];
     }
 
+    /// <summary>
+    /// An amount of an item in the one form that every counter, price and message of the game gives it: the Star Gem in whole
+    /// digits, anything else with a suffix.
+    /// </summary>
+    public static string FormatAmount(int itemId, long amount) =>
+        itemId == (int)ItemKind.Dia ? amount.ToString(CultureInfo) : FormatWithSuffix(amount);
+
     /// <summary>Reads what <see cref="FormatWithSuffix"/> writes; anything else is a <see cref="FormatException"/>.</summary>
     public static double ParseWithSuffix(string text)
     {

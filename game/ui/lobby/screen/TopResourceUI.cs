@@ -93,5 +93,5 @@ public class TopResourceUI : Component
     }
 
     private void Write(long amount) =>
-        textValue.Text = itemKind == ItemKind.Gold ? Util.FormatWithSuffix(amount) : amount.ToString(CultureInfo.InvariantCulture);
+        textValue.Text = Util.FormatAmount((int)itemKind, amount);
 }

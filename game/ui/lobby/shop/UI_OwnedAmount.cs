@@ -14,5 +14,6 @@ public sealed class UI_OwnedAmount : Component
 
     protected override void OnDisabled() => EventManager.Remove_Event(EventType.UpdatedResourcesValue, Draw);
 
-    private void Draw(object[] arguments) => amountText.Text = UserDataManager.GetItemCount(item).ToString("#,0", Util.CultureInfo);
+    /// <summary>In the form of the prices on the same page, so that what the player has and what a thing costs read alike.</summary>
+    private void Draw(object[] arguments) => amountText.Text = Util.FormatAmount((int)item, UserDataManager.GetItemCount(item));
 }

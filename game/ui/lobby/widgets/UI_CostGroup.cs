@@ -66,6 +66,5 @@ public sealed class UI_CostGroup : Component
         parentRect?.RebuildLayout();
     }
 
-    private string Format(int amount) =>
-        materialId == (int)ItemKind.Dia ? amount.ToString(Util.CultureInfo) : Util.FormatWithSuffix(amount);
+    private string Format(int amount) => Util.FormatAmount(materialId, amount);
 }

@@ -23,6 +23,42 @@ public sealed class LobbyScreenTests
         Assert.Equal(0, UIManager.Instance.CountOpenPopup());
     }
 
+    /// <summary>
+    /// The bike stand's counter showed 48,750 over a level-up of "48.8K/300", and the draw's 3,600 over a price of 1000: what the
+    /// player has reads as what things cost, in one form on a screen.
+    /// </summary>
+    [Theory]
+    [InlineData("Menu/Garage")]
+    [InlineData("Menu/Shop")]
+    [InlineData("Menu/Riders")]
+    public void AnAmountShowsInOneFormOnAScreen(string button)
+    {
+        using var game = LobbyGame.Start(() =>
+        {
+            UserDataManager.AddResources((int)ItemKind.Gold, 48750 - UserDataManager.GetItemCount(ItemKind.Gold), false);
+            UserDataManager.AddResources((int)ItemKind.Dia, 3600 - UserDataManager.GetItemCount(ItemKind.Dia), false);
+        });
+
+        game.Tap($"Lobby/{button}");
+        var texts = string.Join(" | ", game.VisibleTexts());
+
+        Assert.DoesNotMatch(@"\d,\d{3}|48750|3\.6K", texts);
+        Assert.Contains("48.8K", texts);
+        Assert.Contains("3600", texts);
+    }
+
+    [Fact]
+    public void TheRecoveredItemsAreToldInTheFormOfTheCountersAboveThem()
+    {
+        using var game = LobbyGame.Start(
+            () => UserDataManager.AddResources((int)ItemKind.Gold, 53450 - UserDataManager.GetItemCount(ItemKind.Gold), false));
+
+        var message = UnreadableSaveTexts.Recovered(UserDataManager.STR_RESOURCEDATA);
+
+        Assert.Contains(game.TextOf("Lobby/Purse/Gold/Amount"), message, StringComparison.Ordinal);
+        Assert.DoesNotContain("53,450", message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void EveryPopupOfTheMapHasAWayBackThatTheMouseFinds()
     {
