@@ -104,6 +104,7 @@ public sealed partial class TitleScene
     {
         loadingText.Owner.Active = true;
         isAccountSwitched = AccountSwitch.Settle();
+        UserDataManager.IsBackupUndecided = false;
 
         // Nothing is written to a save file before the decisions below are taken.
         if (await ReadSavesOnceUsable() is not { } unreadable)
@@ -149,7 +150,13 @@ public sealed partial class TitleScene
         }
 
         EventLogManager.SendEvnetog_UserData();
-        GameDataManager.Instance.SaveIsFirst();
+
+        // Until the player has chosen between this device's progress and the backup, the next start asks again.
+        if (!UserDataManager.IsBackupUndecided)
+        {
+            GameDataManager.Instance.SaveIsFirst();
+        }
+
         AccountSwitch.Finish();
         return true;
     }
@@ -171,16 +178,41 @@ public sealed partial class TitleScene
             var status = isServerSilent ? UserDataManager.NoAnswer : await UserDataManager.GetCloudDataStatus(Package.AccountId);
             if (status != FirebaseStorageResponseCode.OK)
             {
-                return isAccountSwitched ? WipeIfNone(status) : status;
+                return isAccountSwitched ? WipeIfNone(status) : PlaysUndecided(status);
             }
 
             if (!isAccountSwitched && UserDataManager.HasLocalProgress && await KeepsDeviceProgress() is { } kept)
             {
-                return kept;
+                return PlaysUndecided(kept);
             }
         }
 
-        return WipeIfNone(await UserDataManager.DownloadCloudDatas(afterLogin: true));
+        var code = WipeIfNone(await UserDataManager.DownloadCloudDatas(afterLogin: true));
+
+        // The device holds the backup now: a start cut short before the end of this one must not ask for it again.
+        if (code == FirebaseStorageResponseCode.OK)
+        {
+            GameDataManager.Instance.SaveIsFirst();
+        }
+
+        return code;
+    }
+
+    /// <summary>
+    /// A player with progress on this device plays on with it where the backup cannot be asked about, and is asked at a start
+    /// that can. Until then nothing is uploaded, which would replace a backup that the player may still choose.
+    /// </summary>
+    private FirebaseStorageResponseCode PlaysUndecided(FirebaseStorageResponseCode status)
+    {
+        if (status is FirebaseStorageResponseCode.OK or FirebaseStorageResponseCode.NotFound or FirebaseStorageResponseCode.BadRequest
+            || isAccountSwitched || !UserDataManager.HasLocalProgress)
+        {
+            return status;
+        }
+
+        HostLog.Info($"The cloud backup cannot be asked about now (status {(int)status}); playing with this device's progress.");
+        UserDataManager.IsBackupUndecided = true;
+        return FirebaseStorageResponseCode.OK;
     }
 
     /// <summary>The account has no backup, so it starts afresh.</summary>

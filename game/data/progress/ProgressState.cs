@@ -18,6 +18,7 @@ internal sealed class ProgressState
     public FirebaseStorageService? _service;
     public bool isDownloadAfterLogin;
     public bool isInit;
+    public bool isBackupUndecided;
 
     /// <summary>The slots saved by the actions under way, written together when the outermost ends.</summary>
     public readonly HashSet<StorageSlot> pending = [];

@@ -96,9 +96,8 @@ public class StartupDialogTests
                 game.SeeText("Common_Registration_NetworkError");
                 return;
             case "with lost settings":
-                // Going on without the backup that may exist would let the next upload replace it: the player is told.
-                game.SeeText("Common_Fail_Data_Load");
-                return;
+                // The player plays on with the device's progress, and is asked about the backup at a start that can ask.
+                break;
             case "with an unreadable save":
                 game.SeeText(UnreadableSaveTexts.TitleKey);
                 Assert.Contains("The cloud backup cannot be reached now", UIManager.Instance.GetPopup<UI_ConfirmPopup>()!.Message);

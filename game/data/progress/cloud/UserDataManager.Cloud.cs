@@ -31,11 +31,24 @@ public static partial class UserDataManager
 
     public static Task<bool> UploadCloudDatas() => OnUploadWithCompressStorage();
 
-    /// <summary>Sends nothing when no storage is loaded or one cannot be saved: either would replace a good backup.</summary>
+    /// <summary>
+    /// The player plays with this device's progress before choosing between it and a backup that may differ: an upload would
+    /// replace the backup unasked.
+    /// </summary>
+    public static bool IsBackupUndecided
+    {
+        get => State.isBackupUndecided;
+        set => State.isBackupUndecided = value;
+    }
+
+    /// <summary>
+    /// Sends nothing when no storage is loaded or one cannot be saved, or while the backup is undecided: each would replace a
+    /// good backup.
+    /// </summary>
     public static async Task<bool> OnUploadWithCompressStorage()
     {
         var storages = GetStorages(isCreate: false).OfType<IDataStorage>().ToList();
-        if (storages.Count == 0 || !SaveAll() || !HasAccount)
+        if (storages.Count == 0 || !SaveAll() || !HasAccount || State.isBackupUndecided)
         {
             return false;
         }

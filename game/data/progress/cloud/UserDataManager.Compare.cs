@@ -30,8 +30,17 @@ public static partial class UserDataManager
             return (await IsStoredSize(pack.Length) ? FirebaseStorageResponseCode.BadRequest : NoAnswer, false);
         }
 
-        return (FirebaseStorageResponseCode.OK, records.All(pair => AsJson(pair.Value) == AsJson(pair.Key.Storage?.Value)));
+        return (FirebaseStorageResponseCode.OK,
+            records.All(pair => AsJson(AsRestored(pair.Value)) == AsJson(AsRestored(pair.Key.Storage?.Value))));
     }
+
+    /// <summary>
+    /// A record as a restore would leave it: without the run rewards still to be shown, which it drops. A device that holds the
+    /// restored backup differs from it in those alone, and a device's own rewards to show are no progress to choose between.
+    /// </summary>
+    private static object? AsRestored(object? record) => record is StageData stage
+        ? new StageData { SelectedStageId = stage.SelectedStageId, bestScore = stage.bestScore }
+        : record;
 
     /// <summary>
     /// As <see cref="DownloadCloudDatas"/> without a login, for the named storages alone: the others keep their files. For
