@@ -128,6 +128,49 @@ public sealed class RiderInARunTests : IDisposable
         Assert.Single(rider.Skills.GetSKills());
     }
 
+    /// <summary>
+    /// A monster walking behind the rider, or a burst where one is hit, is drawn behind the rider and its bike, so that the two
+    /// never merge; the numbers of hits stay in front of all, to be read.
+    /// </summary>
+    [Fact]
+    public void TheRiderStandsInFrontOfEveryMonsterAndEffect()
+    {
+        var (_, rider) = StartAt(10, x: 30);
+        var at = rider.Owner.Position + new Vector3(-0.5f, 0.6f, 0);
+        foreach (var creature in TableDataManager.Instance.Center.Creature.Values.Where(row => row.ObjectType is ObjectType.Monster or ObjectType.MidBoss))
+        {
+            ObjectManager.Current.SpawnCreature<MonsterController>(creature.Id, at)!.SetInfo(creature.Id, 1);
+        }
+
+        foreach (var pool in Resources.List(typeof(Template), "Pools").Select(Path.GetFileName).Where(name => name!.StartsWith("Fx_", StringComparison.Ordinal)))
+        {
+            Effects.Show(pool!, at);
+        }
+
+        game.Step(3);
+        var own = rider.Owner.GetAllInChildren<Renderer>().Where(part => part.Color.A > 0).ToList();
+        var riderBox = own.Select(part => part.Bounds).Aggregate((a, b) => a.Union(b));
+        var riderOrder = rider.Owner.Get<SortingGroup>()!.SortingOrder;
+        var overlapping = Scenes.FindAll<Renderer>()
+            .Where(drawn => drawn.Color.A > 0 && drawn is not WorldCanvas && drawn.Bounds.Overlaps(riderBox) && !own.Contains(drawn))
+            .ToList();
+
+        Assert.Contains(overlapping, drawn => drawn.Owner.Path.StartsWith("@Monster/Monster_Sporeling", StringComparison.Ordinal));
+        Assert.Empty(overlapping.Where(drawn => OutermostOrder(drawn) >= riderOrder).Select(drawn => $"{drawn.Owner.Path} at {OutermostOrder(drawn)}").Distinct());
+    }
+
+    /// <summary>The order by which a drawing takes its place among the world's: that of the outermost group that holds it.</summary>
+    private static int OutermostOrder(Renderer drawn)
+    {
+        var order = drawn.SortingOrder;
+        for (var node = drawn.Owner; node != null; node = node.Parent)
+        {
+            order = node.Get<SortingGroup>() is { Enabled: true } group ? group.SortingOrder : order;
+        }
+
+        return order;
+    }
+
     /// <summary>The flame of the second step was gold and white, and of the third magenta.</summary>
     [Fact]
     public void EveryStepOfABoostBurnsInTheBoostsCyan()
