@@ -109,8 +109,13 @@ count() {
   find "$1" -name '*.trx' -exec cat {} + 2>/dev/null | grep -c "<UnitTestResult .*outcome=\"$2\"" || true
 }
 
+# The content checks' failures are told first: a mistake in content/ breaks tests far from it, whose failures follow from it.
+order=()
+for i in "${!jobs_run[@]}"; do [[ ${jobs_title[$i]} != *Content* ]] || order+=("$i"); done
+for i in "${!jobs_run[@]}"; do [[ ${jobs_title[$i]} == *Content* ]] || order+=("$i"); done
+
 passed=0 failed=0 slowest=0 total=0
-for i in "${!jobs_run[@]}"; do
+for i in "${order[@]}"; do
   name=${jobs_run[$i]}
   read -r status seconds <"$results/$name.status"
   shard_passed=$(count "$results/$name" Passed)
@@ -129,6 +134,11 @@ for i in "${!jobs_run[@]}"; do
   fi
   ((passed += shard_passed, failed += shard_failed)) || true
 done
+content_failed=$(find "$results" -name '*.trx' -exec cat {} + 2>/dev/null |
+  grep -c '<UnitTestResult [^>]*testName="Rimfall\.Tests\.Content\.[^>]*outcome="Failed"' || true)
+if ((content_failed > 0 && failed > content_failed)); then
+  echo "The content checks failed: mend what they name first, since the other failures may follow from it."
+fi
 if ((failed == 0 && passed == 0)); then
   echo "The test run found no tests${filter:+ that match $filter}; that counts as a failure."
   failed=1

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Audio;
 using Engine.Rendering;
 using Rimfall.Platform;
@@ -6,13 +7,30 @@ using SkiaSharp;
 namespace Rimfall.Tests.Content;
 
 /// <summary>Everything shipped goes through the real loader, since the game skips broken content quietly.</summary>
-public sealed class AssetTests
+public sealed partial class AssetTests
 {
     [Fact]
     public void EveryTemplateAndSceneBuilds()
     {
         using var game = new GameDriver();
-        AssertAllLoad(ShippedContent.Templates(), file => file.Template.Root.GetAllInChildren<Animator>(true).ForEach(a => a.Check()));
+        var causes =
+            from file in ShippedContent.Standalone()
+            let failure = Failure(() => file.Template.Root.GetAllInChildren<Animator>(true).ForEach(animator => animator.Check()))
+            where failure != null
+            let cause = Cause().Match(failure)
+            group (Where: cause.Groups["where"].Value, file.Path) by cause.Success ? cause.Groups["what"].Value : failure;
+
+        // A missing picture breaks every template that shows it, through the one that draws it: it is told once, with all of them.
+        static string Line(IGrouping<string, (string Where, string Path)> cause)
+        {
+            var wheres = cause.Select(file => file.Where).Where(where => where != "").Distinct().ToList();
+            var asks = wheres.Count == 1 ? "asks" : "ask";
+            return wheres.Count == 0 ? cause.Key
+                : $"{cause.Key}, which {string.Join(" and ", wheres)} {asks} for in {string.Join(", ", cause.Select(file => file.Path))}";
+        }
+
+        var lines = causes.Select(Line).ToList();
+        Assert.True(lines.Count == 0, string.Join('\n', lines));
     }
 
     [Fact]
@@ -54,6 +72,9 @@ public sealed class AssetTests
         AssertAllLoad(ShippedContent.All<SoundClip>(), path =>
             Assert.True(Resources.Load<SoundClip>(path)!.Length > 0, $"{path} is empty."));
     }
+
+    [GeneratedRegex(@"^(?:.*/)?(?<where>content/[^:]+:\d+): (?<what>[^\n]*?)(?: \[[\w.]+\])?(?:\n|$)")]
+    private static partial Regex Cause();
 
     private static string? Failure(Action load) => Record.Exception(load)?.Message;
 

@@ -45,8 +45,8 @@ public sealed class ColumnRuleTests
 
         Assert.Equal(
         [
-            "Tree.csv, row 2 (Elm), Id: 2 rows have 2, which must be one row's alone",
-            "Tree.csv, row 1 (Oak), StringId: 2 rows have 'Oak', which must be one row's alone",
+            "Tree.csv, row 2 (Elm), Id: 2 is the Id of 2 rows, where it must be one row's alone",
+            "Tree.csv, row 1 (Oak), StringId: 'Oak' is the StringId of 2 rows, where it must be one row's alone",
             "Tree.csv, row 2 (Elm), Shade: 1.5 is out of range: it must be from 0 to 1",
             "Tree.csv, row 2 (Elm), Name: there is no text 'Tree_Elm'",
             "Tree.csv, row 2 (Elm), Picture: there is no Sprites/Trees/Elm",

@@ -16,8 +16,8 @@ internal static class ColumnRules
     /// <summary>A table as the check sees it: its file, for the messages, and its rows in the file's order.</summary>
     public sealed record Table(string File, IReadOnlyList<TableRow> Rows);
 
-    /// <summary>One broken rule: the file, the row, the column and what is wrong. <see cref="Missing"/> is a name that names nothing.</summary>
-    public sealed record Broken(string File, TableRow? Row, string Column, string Problem, string? Missing = null)
+    /// <summary>One broken rule: the file, the row, the column and what is wrong; a file that cannot be read has no row.</summary>
+    public sealed record Broken(string File, TableRow? Row, string Column, string Problem)
     {
         public override string ToString() =>
             Row == null ? $"{File}: {Problem}" : $"{File}, row {Row.Id} ({Row.StringId}), {Column}: {Problem}";
@@ -38,7 +38,7 @@ internal static class ColumnRules
     }
 
     /// <summary>Reads the shipped tables with the game's reader, each file alone, so that one which the game refuses is read too.</summary>
-    public static Dictionary<Type, Table> ReadShipped(string folder, List<Broken> unreadable)
+    private static Dictionary<Type, Table> ReadShipped(string folder, List<Broken> unreadable)
     {
         var tables = new Dictionary<Type, Table>();
         foreach (var rowType in typeof(TableDataCenter).GetProperties().Select(property => property.PropertyType.GenericTypeArguments[0]))
@@ -84,28 +84,29 @@ internal static class ColumnRules
         from row in table.Rows
         group row by key(row) into rows
         where rows.Count() > 1
-        select new Broken(table.File, rows.First(), column, $"{rows.Count()} rows have {Show(rows.Key)}, which must be one row's alone");
+        let problem = $"{Show(rows.Key)} is the {column} of {rows.Count()} rows, where it must be one row's alone"
+        select new Broken(table.File, rows.First(), column, problem);
 
     private static IEnumerable<Broken> CheckCell(IReadOnlyDictionary<Type, Table> tables, Names names, Table table, TableRow row, PropertyInfo column)
     {
-        Broken Fault(string problem, string? missing = null) => new(table.File, row, column.Name, problem, missing);
+        Broken Fault(string problem) => new(table.File, row, column.Name, problem);
         var cell = column.GetValue(row);
         var entries = Entries(cell).ToList();
-        var partner = column.GetCustomAttribute<PairsWithAttribute>() is { } pair ? (Array?)row.GetType().GetProperty(pair.Column)!.GetValue(row) : null;
+        var partner = column.GetCustomAttribute<PairsWithAttribute>() is { } pair ? (Array?)ValueOf(row, pair.Column) : null;
         string Entry(int place, object value) => Show(value) + (place < 0 ? "" : partner != null && place < partner.Length
             ? $" (for {Show(partner.GetValue(place)!)})" : $" (entry {place + 1})");
 
         if (partner != null && cell is Array array && array.Length != partner.Length)
         {
             var with = column.GetCustomAttribute<PairsWithAttribute>()!.Column;
-            yield return Fault($"holds {array.Length} entries, for the {partner.Length} of {with}, with which it is read side by side");
+            yield return Fault($"holds {EntryCount(array.Length)}, for the {partner.Length} of {with}, with which it is read side by side");
         }
 
         if (column.GetCustomAttribute<LengthAttribute>() is { } length && cell is Array counted
             && (counted.Length < length.Min || counted.Length > length.Max))
         {
             var wanted = length.Max == int.MaxValue ? $"at least {length.Min}" : $"from {length.Min} to {length.Max}";
-            yield return Fault($"holds {counted.Length} entries, where {wanted} belong");
+            yield return Fault($"holds {EntryCount(counted.Length)}, where {wanted} belong");
         }
 
         var range = column.GetCustomAttribute<RangeAttribute>();
@@ -143,14 +144,14 @@ internal static class ColumnRules
             }
             else if (key != "" && !names.HasText(key))
             {
-                yield return Fault($"there is no text '{key}'", key);
+                yield return Fault($"there is no text '{key}'");
             }
         }
 
         if (column.GetCustomAttribute<AssetAttribute>() is { } asset && cell is string name && name != ""
             && !names.HasAsset($"{asset.Folder}/{name}"))
         {
-            yield return Fault($"there is no {asset.Folder}/{name}", name);
+            yield return Fault($"there is no {asset.Folder}/{name}");
         }
     }
 
@@ -163,14 +164,21 @@ internal static class ColumnRules
     };
 
     private static bool Applies(RowOfAttribute rule, TableRow row) =>
-        rule.When == null || Equals(row.GetType().GetProperty(rule.When)!.GetValue(row), rule.Is);
+        rule.When == null || Equals(ValueOf(row, rule.When), rule.Is);
+
+    private static object? ValueOf(TableRow row, string column) =>
+        (row.GetType().GetProperty(column) ?? throw new InvalidOperationException($"A rule of {row.GetType().Name} names no column {column}."))
+        .GetValue(row);
 
     private static bool IsNone(object value, RowOfAttribute rule) =>
         value is "" || (rule.ZeroIsNone && value is not string && Convert.ToInt64(value, CultureInfo.InvariantCulture) == 0);
 
+    // A table that cannot be read is told as such, and not once more for every id that names one of its rows.
     private static bool IsRowOf(IReadOnlyDictionary<Type, Table> tables, Type target, object value) =>
-        tables.TryGetValue(target, out var table) && table.Rows.Any(row =>
+        !tables.TryGetValue(target, out var table) || table.Rows.Any(row =>
             value is string stringId ? row.StringId == stringId : row.Id == Convert.ToInt64(value, CultureInfo.InvariantCulture));
+
+    private static string EntryCount(int count) => count == 1 ? "1 entry" : $"{count} entries";
 
     private static bool IsNumber(object value) => value is int or long or float or double;
 

@@ -6,7 +6,7 @@ internal static class ShippedContent
     private static readonly string[] ObjectKeys = ["use", "children", "parameters", "layer", "tag"];
 
     /// <summary>The templates and scenes that stand alone. An included one is checked through those that fill its gaps.</summary>
-    public static IEnumerable<(string Path, Template Template)> Templates()
+    public static IEnumerable<(string Path, Template Template)> Standalone()
     {
         var documents = Documents().Where(file => IsTemplate(file.Path, file.Document)).ToList();
         var included = documents.SelectMany(file => Includes(file.Document)).ToHashSet();
@@ -14,6 +14,15 @@ internal static class ShippedContent
             .Where(file => !included.Contains(file.Path))
             .Select(file => (file.Path, Resources.Load<Template>(file.Path)!));
     }
+
+    /// <summary>Those of them that build. <see cref="AssetTests"/> tells what keeps another from building.</summary>
+    public static IEnumerable<(string Path, Template Template)> Templates() => Standalone().Where(file => Builds(file.Template));
+
+    /// <summary>
+    /// Whether every row keeps its columns' rules and every template builds. A test that walks the whole game meets what breaks
+    /// either as a consequence, far from its cause, which <see cref="ColumnRuleTests"/> and <see cref="AssetTests"/> tell alone.
+    /// </summary>
+    public static bool IsSound() => ColumnRules.Shipped().Count == 0 && Standalone().All(file => Builds(file.Template));
 
     /// <summary>The paths of all YAML files that are not templates.</summary>
     public static IEnumerable<string> DataAssets() =>
@@ -27,6 +36,18 @@ internal static class ShippedContent
     ];
 
     public static List<string> All<T>() where T : Asset => Resources.List(typeof(T), "", recursive: true);
+
+    private static bool Builds(Template template)
+    {
+        try
+        {
+            return template.Root != null;
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
+    }
 
     private static IEnumerable<Type> ApplicationClasses() =>
         Host.Current!.Options.Assemblies.Append(typeof(Asset).Assembly).Distinct()

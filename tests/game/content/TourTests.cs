@@ -1,5 +1,9 @@
 namespace Rimfall.Tests.Content;
 
+/// <summary>
+/// The tours walk the whole game, and would meet a broken rule of the tables or a template that does not build far from its cause:
+/// they walk sound content only, since <see cref="ColumnRuleTests"/> and <see cref="AssetTests"/> tell what is not, alone.
+/// </summary>
 public sealed class TourTests
 {
     public static TheoryData<string> Languages => [.. Tour.Languages.Keys];
@@ -9,6 +13,11 @@ public sealed class TourTests
     public void EveryScreenIsReachedAndItsTextsAreWhole(string language)
     {
         using var game = Tour.Launch(language);
+        if (!ShippedContent.IsSound())
+        {
+            return;
+        }
+
         var faults = new Tour(game).Walk();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -22,6 +31,10 @@ public sealed class TourTests
     {
         List<string> pictured = [];
         using var game = Tour.Launch("en", stop);
+        if (!ShippedContent.IsSound())
+        {
+            return;
+        }
 
         var faults = new Tour(game, pictured.Add).See(stop);
 

@@ -17,6 +17,11 @@ public sealed class WorldMapPictureTests : TablesFixture
     [Fact]
     public void EveryNodeStandsOnARoadInALandscapeOfItsStage()
     {
+        if (!RulesHold)
+        {
+            return;
+        }
+
         var picture = XElement.Load(Resources.FindFile(typeof(Sprite), Picture)!);
         var named = picture.Descendants().Where(shape => shape.Attribute("id") != null).ToList();
         var lands = named.Where(shape => Id(shape).StartsWith("Land_", StringComparison.Ordinal))
