@@ -28,7 +28,9 @@ public sealed class DesktopGame
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var host = new Host(options);
 
-        // What the last launch needed is compiled on other cores while the window opens.
+        // What the last launch needed is compiled on other cores while the window opens. The runtime writes its record with
+        // the usual modes, and keeps those of the one it rewrites.
+        OwnerOnly.Keep(Path.Join(options.DataFolder, "launch.profile"));
         ProfileOptimization.SetProfileRoot(options.DataFolder);
         ProfileOptimization.StartProfile("launch.profile");
 

@@ -23,6 +23,7 @@ public static class RimfallApp
     {
         ContentFolders = [ContentFolder],
         DataFolder = dataFolder ?? DataFolder.DefaultFor(ProductName),
+        IsDataFolderOwn = dataFolder == null,
         Assemblies = [Assembly.Load("Tarvex"), Assembly.Load("Rimfall.Game"), typeof(RimfallApp).Assembly],
         FirstScene = FirstScene,
         CompanyName = "Tarvex",

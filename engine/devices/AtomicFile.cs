@@ -3,8 +3,6 @@ namespace Engine.Devices;
 /// <summary>Replaces a file so that a crash or a full disk leaves the old content or the new, never a mix.</summary>
 public static class AtomicFile
 {
-    private const UnixFileMode OwnerModes = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
     /// <summary>
     /// Asked with the target's path before each replacement of this run. Whatever it throws fails that write, as a full disk or
     /// the end of the process would; the next launch starts without it.
@@ -15,14 +13,11 @@ public static class AtomicFile
         set => HostLocal<Hook>.Value.Replacing = value;
     }
 
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    /// <summary>The new file is the user's alone, whatever the one it replaces allowed.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var temporary = TemporaryOf(path);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
+        var options = OwnerOnly.Options(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
         // The copy is a new file of its own. Whatever a cut left or someone put where it goes is not written through: a pipe
         // would hold the write for ever, and a link would lead it elsewhere and then stand in the file's place itself.
@@ -49,19 +44,7 @@ public static class AtomicFile
     /// Takes from an existing file whatever its group and others may do, for a file written owner-only that an older build or
     /// another program left open. Where that is refused, the file stays as it is.
     /// </summary>
-    public static void KeepToOwner(string path)
-    {
-        if (!OperatingSystem.IsWindows() && File.Exists(path))
-        {
-            try
-            {
-                File.SetUnixFileMode(path, File.GetUnixFileMode(path) & OwnerModes);
-            }
-            catch (UnauthorizedAccessException)
-            {
-            }
-        }
-    }
+    public static void KeepToOwner(string path) => OwnerOnly.Keep(path);
 
     /// <summary>Removes a file. The hook is asked first, as before a replacement, since a removal replaces it with nothing.</summary>
     public static void Delete(string path)

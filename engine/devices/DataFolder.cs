@@ -11,12 +11,25 @@ public static class DataFolder
 
     public static string File(string name) => System.IO.Path.Join(Path, name);
 
-    internal static IDisposable Claim(string folder)
+    /// <summary>
+    /// Holds the folder for this run. One that it makes, or that is the application's own place, is the user's alone; one that
+    /// the player chose and that stood already keeps its modes, as may a link that stands for the folder.
+    /// </summary>
+    internal static IDisposable Claim(string folder, bool isOwn = false)
     {
         var lockFile = System.IO.Path.Join(folder, ".lock");
         try
         {
-            Directory.CreateDirectory(folder);
+            if (!Directory.Exists(folder))
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(folder))!);
+                OwnerOnly.CreateFolder(folder);
+            }
+            else if (isOwn)
+            {
+                OwnerOnly.Keep(folder);
+            }
+
             StrayEntry.SetAsideUnlessFile(lockFile);
 
             Probe(folder);
@@ -70,7 +83,9 @@ public static class DataFolder
     {
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var held = new FileStream(path, OwnerOnly.Options(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            OwnerOnly.Keep(path);
+            return held;
         }
         catch (UnauthorizedAccessException) when (System.IO.File.Exists(path))
         {
@@ -103,7 +118,7 @@ public static class DataFolder
         }
 
         HostLog.Warning($"{path} could not be opened, and has been moved aside: {error.Message}");
-        return new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+        return new FileStream(path, OwnerOnly.Options(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None));
     }
 
     private sealed class LockBlockedException(Exception cause) : Exception(cause.Message, cause);

@@ -76,7 +76,7 @@ public static class Device
         {
             try
             {
-                AtomicFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")), ownerOnly: true);
+                AtomicFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -46,7 +46,7 @@ internal abstract class KeyValueFile(string name)
             {
                 if (isChanged)
                 {
-                    AtomicFile.Write(path, Seal(Serialize()), ownerOnly: true);
+                    AtomicFile.Write(path, Seal(Serialize()));
                     isChanged = false;
                 }
             }

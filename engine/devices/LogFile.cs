@@ -44,13 +44,22 @@ internal sealed class LogFile(string folder) : IDisposable
         ClearForFile(path);
         try
         {
-            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            return OpenOwn();
         }
         catch (UnauthorizedAccessException) when (File.Exists(path))
         {
             StartAnew();
-            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            return OpenOwn();
         }
+    }
+
+    /// <summary>The log names the account and the device: it is the user's alone, as is the one before it.</summary>
+    private FileStream OpenOwn()
+    {
+        var stream = new FileStream(path, OwnerOnly.Options(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+        OwnerOnly.Keep(path);
+        OwnerOnly.Keep(Path.ChangeExtension(path, ".old.txt"));
+        return stream;
     }
 
     private void StartAnew()

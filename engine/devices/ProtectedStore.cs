@@ -76,7 +76,7 @@ public static class ProtectedStore
             }
 
             var key = RandomNumberGenerator.GetBytes(KeySize);
-            AtomicFile.Write(path, key, ownerOnly: true);
+            AtomicFile.Write(path, key);
             return key;
         }
     }

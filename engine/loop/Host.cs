@@ -19,7 +19,7 @@ public sealed class Host : IDisposable
             throw new InvalidOperationException("Another host is still running in this process.");
         }
 
-        folderLock = DataFolder.Claim(options.DataFolder);
+        folderLock = DataFolder.Claim(options.DataFolder, options.IsDataFolderOwn);
         HostLocals.Reset();
         Options = options;
         Types = TypeCatalog.Of([typeof(Host).Assembly, .. options.Assemblies]);

@@ -10,6 +10,9 @@ public sealed record HostOptions
 
     public required string DataFolder { get; init; }
 
+    /// <summary>The data folder is the application's usual place, not one the player chose: it is kept to the user alone.</summary>
+    public bool IsDataFolderOwn { get; init; }
+
     /// <summary>Where content finds its component classes, and the host its start-up hooks.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 

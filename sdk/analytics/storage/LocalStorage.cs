@@ -43,7 +43,7 @@ public sealed class LocalStorage
             isNew = await Background.Run(() =>
             {
                 var isNew = !File.Exists(path);
-                File.WriteAllBytes(path, bytes);
+                OwnerOnly.WriteAllBytes(path, bytes);
                 return isNew;
             });
         }
@@ -85,7 +85,7 @@ public sealed class LocalStorage
     public static void EnsureDirectory(string path)
     {
         StrayEntry.SetAsideUnlessFolder(path);
-        Directory.CreateDirectory(path);
+        OwnerOnly.CreateFolder(path);
     }
 
     private static Task<SemaphoreResolver?> LockAsync() => SemaphoreResolver.WaitAsync(PipelineLocks.Shared.Directory, Timeout.Infinite);

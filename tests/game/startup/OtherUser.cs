@@ -94,6 +94,18 @@ internal sealed class OtherUser : IDisposable
         }
     }
 
+    /// <summary>Gives the folder and all it holds to that player, as a folder that the player's own starts made.</summary>
+    public static void Own(string folder)
+    {
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Prepend(folder))
+        {
+            Assert.Equal(0, ChangeOwner(entry, Nobody, Nobody));
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "lchown", SetLastError = true)]
+    private static extern int ChangeOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint user, uint group);
+
     // Answers the user that the thread's file system checks were made for until now.
     [DllImport("libc", EntryPoint = "setfsuid")]
     private static extern uint SetFileSystemUser(uint user);

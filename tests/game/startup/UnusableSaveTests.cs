@@ -240,6 +240,7 @@ public class UnusableSaveTests
     /// <summary>
     /// One start with the administrator's rights leaves every file of the player's folder its own, readable by the player at
     /// best: the next start by the player goes on with the device's progress, replaces what it saves, and begins a log of its own.
+    /// What that start makes in the player's folder is not kept to itself alone, or the player could not even read it.
     /// </summary>
     [Fact]
     [UnsupportedOSPlatform("windows")]
@@ -248,6 +249,14 @@ public class UnusableSaveTests
         const string Ended = "The start with the administrator's rights ended here.\n";
         using var game = Played();
         var log = DataFolder.File("log.txt");
+        var folder = DataFolder.Path;
+        game.Relaunch(() =>
+        {
+            // The player's folder, where that start begins a log of its own.
+            OtherUser.Own(folder);
+            File.Delete(log);
+        });
+        game.ReachLobby();
         using var player = RelaunchAsThePlayer(game, isFilesShared: false, () => File.AppendAllText(log, Ended));
         game.ReachLobby();
         Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Rimfall.Backend;
 using Rimfall.Platform;
 using Rimfall.Progress;
@@ -208,6 +209,61 @@ public class WorkingFilesTests
         game.Relaunch();
         game.ReachLobby();
         Assert.Equal(before, Listed(elsewhere));
+    }
+
+    /// <summary>
+    /// Saves, the log and the queue of events carry the account's and the device's ids, and were open to every user. Each file
+    /// is now the user's alone, and so is a data folder that the game makes, while one that the player chose keeps its modes.
+    /// What an older build left open to others is closed at the next start.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void EveryFileIsTheUsersAlone()
+    {
+        const UnixFileMode OpenFolder = (UnixFileMode)0x1ed;
+        const UnixFileMode OpenFile = (UnixFileMode)0x1a4;
+        using var game = Player.Veteran(Dia);
+        var chosen = DataFolder.Path;
+
+        // The server's store, which its own tests cover, stays open across the game's starts.
+        var store = DataFolder.File(EmbeddedBackend.FolderName);
+        game.Relaunch(() =>
+        {
+            File.SetUnixFileMode(chosen, OpenFolder);
+            foreach (var entry in Directory.GetFileSystemEntries(chosen, "*", SearchOption.AllDirectories).Where(entry => !entry.StartsWith(store, StringComparison.Ordinal)))
+            {
+                File.SetUnixFileMode(entry, Directory.Exists(entry) ? OpenFolder : OpenFile);
+            }
+
+            game.Backend.TakeDown();
+        });
+        game.ReachLobby();
+        Player.Earn(1);
+        Preferences.Flush();
+        Assert.NotEmpty(Directory.GetFiles(DataFolder.File(Events)));
+        Assert.Equal(OpenFolder, File.GetUnixFileMode(chosen));
+        AssertUsersAlone(chosen);
+
+        var made = Path.Join(chosen, "made", "here");
+        game.Options = game.Options with { DataFolder = made };
+        game.Relaunch(game.Backend.BringBack);
+        game.ReachScene(Rimfall.Foundation.SceneType.LobbyScene);
+        Preferences.Flush();
+        Assert.Equal(OwnerOnly.FolderModes, File.GetUnixFileMode(made));
+        AssertUsersAlone(made);
+    }
+
+    /// <summary>The tables' copy is the game's content, which anyone may read, and is left out.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void AssertUsersAlone(string folder)
+    {
+        var open = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+            .Where(entry => !entry.StartsWith(Path.Join(folder, "made"), StringComparison.Ordinal))
+            .Where(entry => !entry.StartsWith(Path.Join(folder, Tables), StringComparison.Ordinal))
+            .Select(entry => (Entry: Path.GetRelativePath(folder, entry), Mode: File.GetUnixFileMode(entry)))
+            .Where(entry => entry.Mode != (Directory.Exists(Path.Join(folder, entry.Entry)) ? OwnerOnly.FolderModes : OwnerOnly.FileModes))
+            .Select(entry => $"{entry.Entry} {entry.Mode}");
+        Assert.Empty(open);
     }
 
     /// <summary>Each file's name and what it holds; a file alone is listed as itself.</summary>

@@ -172,12 +172,17 @@ public class DataStorage<TValue> : IDataStorage<TValue>, IDataStorage
         return $"{folder}/{(string.IsNullOrWhiteSpace(name) ? typeof(TValue).Name + DefaultExtension : name)}";
     }
 
-    /// <summary>A file that may be read but not written is opened to be read; whether it may be replaced shows at the save.</summary>
+    /// <summary>
+    /// A file that may be read but not written is opened to be read; whether it may be replaced shows at the save. A new one is
+    /// the user's alone, as is one that an older build left open to others.
+    /// </summary>
     private static FileStream Open(string path)
     {
         try
         {
-            return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+            var stream = new FileStream(path, OwnerOnly.Options(path, FileMode.OpenOrCreate, FileAccess.ReadWrite));
+            OwnerOnly.Keep(path);
+            return stream;
         }
         catch (UnauthorizedAccessException) when (File.Exists(path))
         {
