@@ -11,6 +11,9 @@ public static class BackendServer
 {
     public const string DatabaseFileName = "backend.db";
 
+    /// <summary>The folder beside the database where uploads wait until they are whole.</summary>
+    public const string UploadsFolderName = "uploads";
+
     /// <summary>The endings of the files that SQLite keeps beside the database while it writes.</summary>
     private static readonly string[] CompanionEndings = ["-wal", "-shm", "-journal"];
 

@@ -21,14 +21,15 @@ public sealed record BackendSettings(int GameId)
     /// <summary>What all accounts may keep in the object store together: the disk is one for all of them.</summary>
     public long StoreTotalBytes { get; init; } = 1024L * 1024 * 1024;
 
-    /// <summary>
-    /// Uploads and downloads of objects under way for one account at once; each holds its object in memory. The game makes
-    /// one at a time.
-    /// </summary>
+    /// <summary>Uploads and downloads of objects under way for one account at once. The game makes one at a time.</summary>
     public int TransfersPerAccount { get; init; } = 2;
 
-    /// <summary>Uploads and downloads under way for all accounts together: at most this many objects of 16 MB in memory.</summary>
-    public int TransfersInFlight { get; init; } = 4;
+    /// <summary>
+    /// Uploads and downloads under way for all accounts together. Each holds a buffer of 64 KB in memory, and an upload a file of
+    /// up to 16 MB beside the database until it is whole: 512 MB of disk at most. It takes sixteen accounts, each at its own
+    /// limit, to hold every place.
+    /// </summary>
+    public int TransfersInFlight { get; init; } = 32;
 
     /// <summary>A transfer that moves no byte for this long is cut, and its place given to others.</summary>
     public TimeSpan TransferStall { get; init; } = TimeSpan.FromSeconds(10);

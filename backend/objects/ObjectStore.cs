@@ -1,7 +1,4 @@
-using System.Buffers.Binary;
 using System.Globalization;
-using System.Numerics;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Rimfall.Backend;
@@ -29,9 +26,9 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
     /// <summary>
     /// Nothing is written unless the answer is <see cref="PutResult.Stored"/>. <paramref name="isLive"/> tells, in the same
     /// transaction, whether the uploader's session still lives: a deletion that came first has taken the account's objects
-    /// already, and none may come after it.
+    /// already, and none may come after it. The body is copied in from its file a chunk at a time.
     /// </summary>
-    public PutResult Put(string bucket, string name, byte[] content, string owner, BackendSettings settings, Func<bool> isLive) =>
+    public PutResult Put(string bucket, string name, UploadBody body, string owner, BackendSettings settings, Func<bool> isLive) =>
         database.InTransaction(() =>
     {
         if (!isLive())
@@ -39,7 +36,7 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
             return PutResult.SessionEnded;
         }
 
-        var (fits, growth) = Fits(bucket, name, owner, content.Length, settings);
+        var (fits, growth) = Fits(bucket, name, owner, body.Length, settings);
         if (fits != PutResult.Stored)
         {
             return fits;
@@ -48,10 +45,13 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
         var now = time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
         database.Execute(
             """
-            INSERT INTO objects VALUES ($1, $2, $3, $3, $4, $5, $6)
-            ON CONFLICT DO UPDATE SET updated = $3, md5 = $4, crc32c = $5, content = $6
+            INSERT INTO objects VALUES ($1, $2, $3, $3, $4, $5, zeroblob($6))
+            ON CONFLICT DO UPDATE SET updated = $3, md5 = $4, crc32c = $5, content = zeroblob($6)
             """,
-            bucket, name, now, Convert.ToBase64String(MD5.HashData(content)), Crc32C(content), content);
+            bucket, name, now, body.Md5, body.Crc32C, body.Length);
+        var rowId = database.Query("SELECT rowid FROM objects WHERE bucket = $1 AND name = $2", row => row.GetInt64(0), bucket, name)[0];
+        body.File.Position = 0;
+        database.WriteBlob("objects", "content", rowId, body.File);
         AddUsage(owner, growth);
         AddUsage(Everyone, growth);
         return PutResult.Stored;
@@ -95,9 +95,9 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
         return database.Execute("DELETE FROM object_usage WHERE owner = $1", owner);
     });
 
-    public byte[]? Content(string bucket, string name) => database
-        .Query("SELECT content FROM objects WHERE bucket = $1 AND name = $2", row => (byte[])row[0], bucket, name)
-        .SingleOrDefault();
+    /// <summary>The object's content to read a chunk at a time, or null when there is none.</summary>
+    public Database.BlobReading? Content(string bucket, string name) =>
+        database.ReadBlob("objects", "content", "SELECT rowid FROM objects WHERE bucket = $1 AND name = $2", bucket, name);
 
     /// <summary>Flat texts under the keys that the client reads.</summary>
     public Dictionary<string, string>? Metadata(string bucket, string name) => database
@@ -137,11 +137,4 @@ internal sealed class ObjectStore(Database database, TimeProvider time)
 
     /// <summary>What an object costs of its owner's quota: its name and its record as well, so that tiny objects are not free.</summary>
     private static long Charge(string name, long size) => size + Encoding.UTF8.GetByteCount(name) + RecordBytes;
-
-    private static string Crc32C(byte[] content)
-    {
-        Span<byte> bytes = stackalloc byte[sizeof(uint)];
-        BinaryPrimitives.WriteUInt32BigEndian(bytes, ~content.Aggregate(uint.MaxValue, BitOperations.Crc32C));
-        return Convert.ToBase64String(bytes);
-    }
 }

@@ -9,8 +9,9 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Rimfall.Backend;
 
 /// <summary>
-/// Upload, download and metadata of objects, each for its owner alone (<see cref="StoreAccess"/>). A transfer holds its object
-/// in memory, so only a few are under way at once (<see cref="Transfers"/>), and none for longer than it may take.
+/// Upload, download and metadata of objects, each for its owner alone (<see cref="StoreAccess"/>). A transfer holds a chunk of
+/// its object in memory, its body waits in a file until it is whole (<see cref="UploadFolder"/>), only so many are under way at
+/// once (<see cref="Transfers"/>), and none for longer than it may take.
 /// </summary>
 internal sealed class ObjectStoreModule : IBackendModule
 {
@@ -25,14 +26,14 @@ internal sealed class ObjectStoreModule : IBackendModule
     public string Schema => ObjectStore.Schema;
 
     public void AddServices(IServiceCollection services) =>
-        services.AddSingleton<ObjectStore>().AddSingleton<StoreAccess>().AddSingleton<Transfers>();
+        services.AddSingleton<ObjectStore>().AddSingleton<StoreAccess>().AddSingleton<Transfers>().AddSingleton<UploadFolder>();
 
     public void MapRoutes(IEndpointRouteBuilder routes)
     {
         var services = routes.ServiceProvider;
         var server = new Server(
             services.GetRequiredService<ObjectStore>(), services.GetRequiredService<StoreAccess>(), services.GetRequiredService<Transfers>(),
-            services.GetRequiredService<BackendSettings>(), services.GetRequiredService<Warnings>(), services.GetRequiredService<TimeProvider>());
+            services.GetRequiredService<UploadFolder>(), services.GetRequiredService<BackendSettings>(), services.GetRequiredService<Warnings>(), services.GetRequiredService<TimeProvider>());
         routes.MapPost("/v0/b/{bucket}/o", server.UploadAsync);
         routes.MapGet("/v0/b/{bucket}/o/{name}", server.DownloadAsync);
     }
@@ -69,7 +70,8 @@ internal sealed class ObjectStoreModule : IBackendModule
     }
 
     private sealed class Server(
-        ObjectStore store, StoreAccess access, Transfers transfers, BackendSettings settings, Warnings warnings, TimeProvider time)
+        ObjectStore store, StoreAccess access, Transfers transfers, UploadFolder uploads, BackendSettings settings, Warnings warnings,
+        TimeProvider time)
     {
         /// <summary>The declared length is judged before any byte of the body is read.</summary>
         public async Task UploadAsync(HttpContext context)
@@ -108,12 +110,13 @@ internal sealed class ObjectStoreModule : IBackendModule
 
             using (slot)
             {
-                if (await ReadAsync(context, (int)declared, limits, slot) is not { } content)
+                using var body = uploads.Create();
+                if (!await ReadAsync(context, body, (int)declared, limits, slot))
                 {
                     return;
                 }
 
-                var stored = store.Put(bucket, name, content, owner, settings, isLive);
+                var stored = store.Put(bucket, name, body, owner, settings, isLive);
                 if (stored != PutResult.Stored)
                 {
                     await RefuseAsync(context, stored, owner, declared);
@@ -154,41 +157,49 @@ internal sealed class ObjectStoreModule : IBackendModule
 
             using (slot)
             {
-                if (store.Content(bucket, name) is not { } content)
+                using var reading = store.Content(bucket, name);
+                if (reading == null)
                 {
                     await Results.NotFound().ExecuteAsync(context);
                     return;
                 }
 
+                var content = reading.Content;
                 context.Response.ContentType = "application/octet-stream";
                 context.Response.ContentLength = content.Length;
-                await MoveAsync(context, limits, slot, async (moved, cancel) =>
+                var buffer = new byte[ChunkBytes];
+                await MoveAsync(context, limits, [slot, reading], async (_, cancel) =>
                 {
-                    var chunk = Math.Min(content.Length - moved, ChunkBytes);
-                    await context.Response.Body.WriteAsync(content.AsMemory(moved, chunk), cancel);
+                    var chunk = content.Read(buffer);
+                    await context.Response.Body.WriteAsync(buffer.AsMemory(0, chunk), cancel);
                     return chunk;
                 });
             }
         }
 
-        /// <summary>The body, or null when its transfer was cut.</summary>
-        private async Task<byte[]?> ReadAsync(HttpContext context, int length, Limits limits, Transfers.Slot slot)
+        /// <summary>Whether the whole body came into <paramref name="body"/>; false when its transfer was cut.</summary>
+        private async Task<bool> ReadAsync(HttpContext context, UploadBody body, int length, Limits limits, Transfers.Slot slot)
         {
             context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = length;
-            var content = new byte[length];
-            var isWhole = await MoveAsync(context, limits, slot, async (moved, cancel) => moved < length
-                ? await context.Request.Body.ReadAsync(content.AsMemory(moved, Math.Min(length - moved, ChunkBytes)), cancel)
-                : 0);
-            return isWhole ? content : null;
+            var buffer = new byte[ChunkBytes];
+            var isWhole = await MoveAsync(context, limits, [slot, body], async (moved, cancel) =>
+            {
+                var read = moved < length ? await context.Request.Body.ReadAsync(buffer.AsMemory(0, Math.Min(length - moved, ChunkBytes)), cancel) : 0;
+                await body.WriteAsync(buffer.AsMemory(0, read), cancel);
+                return read;
+            });
+            return isWhole && body.Length != length
+                ? throw new BadHttpRequestException("The body ended before its declared length.")
+                : isWhole;
         }
 
         /// <summary>
         /// Moves a chunk at a time until one moves nothing. False, and the connection cut, where no byte moved for the stall's
-        /// limit or the whole took longer than a transfer may: it would hold its place, and its memory, from others. The place
-        /// is given back before the cut, so that the client may at once try again.
+        /// limit or the whole took longer than a transfer may: it would hold its place, and its file, from others. What it
+        /// holds is given back before the cut, so that the client may at once try again.
         /// </summary>
         private async Task<bool> MoveAsync(
-            HttpContext context, Limits limits, Transfers.Slot slot, Func<int, CancellationToken, Task<int>> chunk)
+            HttpContext context, Limits limits, IDisposable[] held, Func<int, CancellationToken, Task<int>> chunk)
         {
             try
             {
@@ -201,7 +212,7 @@ internal sealed class ObjectStoreModule : IBackendModule
             }
             catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
             {
-                slot.Dispose();
+                Array.ForEach(held, one => one.Dispose());
                 warnings.Once("stalled", $"A transfer that moved nothing for {settings.TransferStall.TotalSeconds} s, or took more "
                     + $"than {settings.TransferLimit.TotalSeconds} s, was cut.");
                 context.Abort();

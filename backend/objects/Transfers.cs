@@ -1,8 +1,8 @@
 namespace Rimfall.Backend;
 
 /// <summary>
-/// The uploads and downloads of objects under way: a few for each account and a few for all, since each holds its object in
-/// memory. An upload also holds what it may add to its account and to the store, so that uploads at once cannot pass the quotas.
+/// The uploads and downloads of objects under way: a few for each account and so many for all, since each holds a buffer, a
+/// connection and, for an upload, a file until it is whole. An upload also holds what it may add to its account and to the store, so that uploads at once cannot pass the quotas.
 /// </summary>
 internal sealed class Transfers(BackendSettings settings)
 {

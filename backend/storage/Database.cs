@@ -10,12 +10,16 @@ internal sealed class Database(string path, IEnumerable<string> schemas, Warning
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerOnlyFolder = OwnerOnlyFile | UnixFileMode.UserExecute;
     private const string SetAsideEnding = ".damaged";
+    private const int BlobChunkBytes = 64 * 1024;
 
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
     private bool _isInTransaction;
 
     private SqliteConnection Connection => _connection ??= OpenOrStartAfresh();
+
+    /// <summary>The folder that holds the database, the user's alone once the database is open.</summary>
+    public string Folder => Path.GetDirectoryName(path)!;
 
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(string sql, params object?[] arguments)
@@ -61,6 +65,65 @@ internal sealed class Database(string path, IEnumerable<string> schemas, Warning
             }
 
             return rows;
+        }
+    }
+
+    /// <summary>
+    /// Fills a blob that a statement of the running transaction made with <c>zeroblob</c>, a chunk at a time, so that no
+    /// more than a chunk of it is ever in memory.
+    /// </summary>
+    public void WriteBlob(string table, string column, long rowId, Stream source)
+    {
+        lock (_gate)
+        {
+            using var blob = new SqliteBlob(Connection, table, column, rowId);
+            source.CopyTo(blob, BlobChunkBytes);
+        }
+    }
+
+    /// <summary>
+    /// A blob to read a chunk at a time, or null when <paramref name="rowIdSql"/> finds no row. It is read on a connection of
+    /// its own, which sees the row as it was when it was found however long the reading takes, and keeps no other request
+    /// waiting meanwhile.
+    /// </summary>
+    public BlobReading? ReadBlob(string table, string column, string rowIdSql, params object?[] arguments)
+    {
+        lock (_gate)
+        {
+            _ = Connection;
+        }
+
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            using (var setup = connection.CreateCommand())
+            {
+                setup.CommandText = "PRAGMA cache_size = -64";
+                setup.ExecuteNonQuery();
+            }
+
+            var transaction = connection.BeginTransaction(deferred: true);
+            using var command = connection.CreateCommand();
+            command.CommandText = rowIdSql;
+            for (var i = 0; i < arguments.Length; i++)
+            {
+                command.Parameters.AddWithValue($"${i + 1}", arguments[i] ?? DBNull.Value);
+            }
+
+            if (command.ExecuteScalar() is not long rowId)
+            {
+                transaction.Dispose();
+                connection.Dispose();
+                return null;
+            }
+
+            return new BlobReading(connection, transaction, new SqliteBlob(connection, table, column, rowId, readOnly: true));
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 
@@ -225,6 +288,27 @@ internal sealed class Database(string path, IEnumerable<string> schemas, Warning
         if (File.GetUnixFileMode(path) != mode)
         {
             File.SetUnixFileMode(path, mode);
+        }
+    }
+
+    /// <summary>A blob being read, with the connection and the snapshot that it is read from.</summary>
+    public sealed class BlobReading(SqliteConnection connection, SqliteTransaction transaction, SqliteBlob blob) : IDisposable
+    {
+        private bool _isDisposed;
+
+        public Stream Content => blob;
+
+        public void Dispose()
+        {
+            if (_isDisposed)
+            {
+                return;
+            }
+
+            _isDisposed = true;
+            blob.Dispose();
+            transaction.Dispose();
+            connection.Dispose();
         }
     }
 }

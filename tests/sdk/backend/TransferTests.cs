@@ -78,6 +78,45 @@ public sealed class TransferTests : IDisposable
         Assert.Single(_server.Warnings, warning => warning.Contains("was cut", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A body waits in a file of the user's alone until it is whole, and the file goes when the upload is cut, when the server
+    /// stops, and, for one that a killed server left, at the next start.
+    /// </summary>
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task An_uploads_body_waits_in_a_private_file_that_goes_with_the_upload()
+    {
+        var player = _server.SignUp("device-a");
+        var folder = Path.Join(_server.Folder, BackendServer.UploadsFolderName);
+        var (asked, sending) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var held = _server.UploadHeldAsync(BackupOf(player.AccountId), new byte[16 * 1024], player.CloudToken, asked, sending.Task);
+        await asked.Task;
+        var file = Assert.Single(Directory.GetFiles(folder));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+
+        _server.Clock.Advance(_server.Settings.TransferStall);
+        sending.SetResult();
+        await Assert.ThrowsAsync<HttpRequestException>(() => held);
+        Assert.Empty(Directory.GetFiles(folder));
+
+        (asked, sending) = (new TaskCompletionSource(), new TaskCompletionSource());
+        held = _server.UploadHeldAsync(BackupOf(player.AccountId), new byte[16 * 1024], player.CloudToken, asked, sending.Task);
+        await asked.Task;
+        _server.Restart(whileDown: () =>
+        {
+            Assert.False(Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any());
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Join(folder, "left.part"), Progress);
+            sending.SetResult();
+        });
+        await Record.ExceptionAsync(() => held);
+
+        _server.SignUp("device-b");
+        Assert.False(File.Exists(Path.Join(folder, "left.part")));
+        Assert.Equal(0, _server.Count("SELECT count(*) FROM objects"));
+    }
+
     [Fact]
     public async Task All_accounts_together_have_so_many_transfers_under_way()
     {
