@@ -38,8 +38,14 @@ public sealed record BackendSettings(int GameId)
     public TimeSpan TransferLimit { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>
-    /// What the database may take before new accounts, devices and identities are refused: the object store's bytes, the kept
-    /// events' 160 MB at most, and the accounts' rows, some 600 bytes each.
+    /// The devices that an account keeps, those it was used on last: a player who signs in on one more forgets the one used
+    /// longest ago, which signs in again as before. Only the list of an installation's accounts reads them.
+    /// </summary>
+    public int DevicesPerAccount { get; init; } = 16;
+
+    /// <summary>
+    /// What the database may take before new accounts and identities are refused: the object store's bytes, the kept
+    /// events' 160 MB at most, and the accounts' rows, some 600 bytes each and so many devices.
     /// </summary>
     public long DatabaseMaxBytes { get; init; } = 1536L * 1024 * 1024;
 

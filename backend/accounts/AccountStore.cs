@@ -4,7 +4,8 @@ namespace Rimfall.Backend;
 
 /// <summary>Accounts, the identities that lead to them, the devices they were used on, and their chains of renewals.</summary>
 internal sealed class AccountStore(
-    Database database, TimeProvider time, RenewalStore renewals, GuestBindings guests, ObjectStore objects, AccountPace pace)
+    Database database, TimeProvider time, RenewalStore renewals, GuestBindings guests, ObjectStore objects, AccountPace pace,
+    BackendSettings settings)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, game INTEGER NOT NULL, created TEXT NOT NULL);
@@ -14,7 +15,10 @@ internal sealed class AccountStore(
             PRIMARY KEY (game, platform, user));
         CREATE TABLE IF NOT EXISTS devices (
             id INTEGER PRIMARY KEY, uuid TEXT NOT NULL, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            created TEXT NOT NULL, UNIQUE (uuid, account))
+            created TEXT NOT NULL, UNIQUE (uuid, account));
+        CREATE INDEX IF NOT EXISTS devices_of_account ON devices (account);
+        CREATE TABLE IF NOT EXISTS device_use (
+            device INTEGER PRIMARY KEY REFERENCES devices ON DELETE CASCADE, used TEXT NOT NULL)
         """;
 
     private const int AccountIdLength = 20;
@@ -42,16 +46,17 @@ internal sealed class AccountStore(
         }
 
         var accountId = known ?? Create(identity, address);
-        if (database.Query("SELECT 1 FROM devices WHERE uuid = $1 AND account = $2", row => 1, uuid, accountId) is [])
+        if (database.Query("SELECT 1 FROM devices WHERE uuid = $1 AND account = $2", row => 1, uuid, accountId) is [] && known != null)
         {
-            database.RefuseGrowthWhenFull("an account's first logins on a device");
-            if (known != null)
-            {
-                pace.Take(address);
-            }
+            pace.Take(address);
         }
 
+        // A player who has an account comes in on a new device even when the store is full, since that is how a backup is
+        // restored; the account keeps only its latest devices, so that its rows stay bounded.
         database.Execute("INSERT OR IGNORE INTO devices (uuid, account, created) VALUES ($1, $2, $3)", uuid, accountId, Now);
+        database.Execute(
+            "INSERT OR REPLACE INTO device_use SELECT id, $3 FROM devices WHERE uuid = $1 AND account = $2", uuid, accountId, Now);
+        ForgetDevicesPast(accountId);
         var (refreshToken, session) = renewals.StartChain(accountId);
         return (accountId, refreshToken, session, known == null);
     });
@@ -137,6 +142,21 @@ internal sealed class AccountStore(
         database.Execute("INSERT INTO accounts VALUES ($1, $2, $3)", accountId, identity.GameId, Now);
         Assign(identity, accountId);
         return accountId;
+    }
+
+    private void ForgetDevicesPast(string accountId)
+    {
+        var forgotten = database.Query(
+            """
+            SELECT d.id FROM devices d LEFT JOIN device_use u ON u.device = d.id WHERE d.account = $1
+            ORDER BY coalesce(u.used, d.created) DESC, d.id DESC LIMIT -1 OFFSET $2
+            """,
+            row => row.GetInt64(0), accountId, settings.DevicesPerAccount);
+        foreach (var device in forgotten)
+        {
+            database.Execute("DELETE FROM device_use WHERE device = $1", device);
+            database.Execute("DELETE FROM devices WHERE id = $1", device);
+        }
     }
 
     private int Assign(Identity identity, string accountId) => database.Execute(
