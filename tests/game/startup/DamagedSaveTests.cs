@@ -96,7 +96,7 @@ public class DamagedSaveTests
         game.Follow("UI_ConfirmPopup/Confirm");
         game.SeeText(UnreadableSaveTexts.RecoveredTitleKey);
         var message = UIManager.Instance.GetPopup<UI_ConfirmPopup>()!.Message;
-        Assert.Contains("before the cut has come back: 44,220 gold, 30 Star Gems and 0 other items.", message);
+        Assert.Contains("before the cut has come back: 44.2K gold, 30 Star Gems and 0 other items.", message);
         Assert.Contains("ResourceDataList.damaged", message);
         game.Follow("UI_ConfirmPopup/Confirm");
         game.ReachLobby();
