@@ -10,7 +10,26 @@ internal abstract class KeyValueFile(string name)
     private readonly Lock gate = new();
     private bool isChanged;
 
+    /// <summary>What stands at the path cannot be replaced: the values last only as long as the run.</summary>
+    private bool isBlocked;
+
     private Dictionary<string, string> Values => field ??= Load();
+
+    /// <summary>
+    /// The file's path while it cannot be kept: a folder or other entry stands there that cannot be moved aside, or the last
+    /// write was refused. Null while the file can be written, or has been.
+    /// </summary>
+    public string? BlockedPath
+    {
+        get
+        {
+            lock (gate)
+            {
+                _ = Values;
+                return isBlocked ? path : null;
+            }
+        }
+    }
 
     public string? Get(string key)
     {
@@ -37,6 +56,18 @@ internal abstract class KeyValueFile(string name)
         }
     }
 
+    /// <summary>Writes the values now, changed or not, and answers what <see cref="BlockedPath"/> then answers.</summary>
+    public string? TryKeep()
+    {
+        lock (gate)
+        {
+            _ = Values;
+            isChanged = true;
+            Flush();
+            return BlockedPath;
+        }
+    }
+
     /// <summary>A failure is logged, and the next flush tries again.</summary>
     public void Flush()
     {
@@ -47,12 +78,18 @@ internal abstract class KeyValueFile(string name)
                 if (isChanged)
                 {
                     AtomicFile.Write(path, Seal(Serialize()));
-                    isChanged = false;
+                    (isChanged, isBlocked) = (false, false);
                 }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                HostLog.Error($"{path} could not be written: {error.Message}");
+                // Said once: a blocked path refuses every later write alike, and the caller tells the player.
+                var wasBlocked = isBlocked;
+                isBlocked |= DiskFaults.Of(error) == DiskFault.Refused || StrayEntry.IsStray(path);
+                if (!wasBlocked)
+                {
+                    HostLog.Error($"{path} could not be written: {error.Message}");
+                }
             }
         }
     }
@@ -80,8 +117,10 @@ internal abstract class KeyValueFile(string name)
 
     private Dictionary<string, string> Load()
     {
+        // What could not be moved aside stays in the way of every write.
         if (StrayEntry.SetAsideUnlessFile(path) || !File.Exists(path))
         {
+            isBlocked = StrayEntry.IsStray(path);
             return [];
         }
 

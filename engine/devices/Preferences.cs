@@ -27,5 +27,11 @@ public static class Preferences
 
     public static void Flush() => HostLocal<PreferenceFile>.Existing?.Flush();
 
+    /// <summary>The settings file's path while it cannot be written, so that what is set is lost at the quit; else null.</summary>
+    public static string? BlockedPath => Store.BlockedPath;
+
+    /// <summary>Writes the settings now, changed or not, to learn whether they can be kept: a locked file is read all the same.</summary>
+    public static string? TryKeep() => Store.TryKeep();
+
     private sealed class PreferenceFile() : KeyValueFile("preferences.json");
 }

@@ -149,6 +149,7 @@ public sealed partial class TitleScene
             await Ask(UnreadableSaveTexts.Recovered(recovered), UnreadableSaveTexts.GoOnKey, null, UnreadableSaveTexts.RecoveredTitleKey);
         }
 
+        await TellSettingsBlocked();
         EventLogManager.SendEvnetog_UserData();
 
         // Until the player has chosen between this device's progress and the backup, the next start asks again.
@@ -169,7 +170,8 @@ public sealed partial class TitleScene
     {
         if (!downloadCloudData)
         {
-            if (!GameDataManager.Instance.IsFirst)
+            // Where the settings cannot be kept, every start would count as the device's first: its progress says it is not.
+            if (!GameDataManager.Instance.IsFirst || (Preferences.BlockedPath != null && UserDataManager.HasLocalProgress))
             {
                 return FirebaseStorageResponseCode.OK;
             }
@@ -213,6 +215,16 @@ public sealed partial class TitleScene
         HostLog.Info($"The cloud backup cannot be asked about now (status {(int)status}); playing with this device's progress.");
         UserDataManager.IsBackupUndecided = true;
         return FirebaseStorageResponseCode.OK;
+    }
+
+    /// <summary>Once a run, where the settings file cannot be written: what stands in its way, where, and how to mend it.</summary>
+    private static async Task TellSettingsBlocked()
+    {
+        if (GameDataManager.Instance.TakeSettingsNotice() && Preferences.TryKeep() is { } path)
+        {
+            HostLog.Warning($"The settings cannot be kept at {path}; the player is told.");
+            await Ask(UnreadableSaveTexts.SettingsBlocked(path), UnreadableSaveTexts.GoOnKey, null, UnreadableSaveTexts.SettingsBlockedTitleKey);
+        }
     }
 
     /// <summary>The account has no backup, so it starts afresh.</summary>

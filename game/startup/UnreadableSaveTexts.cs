@@ -13,6 +13,7 @@ public static class UnreadableSaveTexts
     public const string QuitKey = "Save_Blocked_Quit";
 
     public const string RecoveredTitleKey = "Save_Recovered_Title";
+    public const string SettingsBlockedTitleKey = "Settings_Blocked_Title";
 
     /// <summary>What came back of a save file cut short, once it is loaded; what came after the cut is lost.</summary>
     public static string Recovered(string storage, Func<string, SaveFileCopy>? copyOf = null)
@@ -36,6 +37,10 @@ public static class UnreadableSaveTexts
     /// <summary>What stands in the way of a save file that can be neither used nor moved aside, and where, for the player to mend.</summary>
     public static string Blocked(string storage, SaveFileProblem problem) => LocalizationManager.Instance.GetLocalization(
         problem == SaveFileProblem.NotAFile ? "Save_Blocked_NotAFile" : "Save_Blocked_NoPermission", storage, DataFolder.File(storage));
+
+    /// <summary>What keeps the settings file at that path from being written, and what to do.</summary>
+    public static string SettingsBlocked(string path) => LocalizationManager.Instance.GetLocalization(
+        StrayEntry.IsStray(path) ? "Settings_Blocked_NotAFile" : "Settings_Blocked_NoPermission", path);
 
     /// <summary>
     /// The storages are named as the player knows them; the backup's time is in UTC. After a restore, those still unreadable

@@ -7,6 +7,8 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     private const string VibrationKey = "Vibration";
     private const int NoTutorial = -1;
 
+    private bool isSettingsNoticeTaken;
+
     private Action? onCheckPackageTriggerAds;
     private Action? onCheckPackageTriggerSkipByDia;
     private Action? onCheckPackageTriggerStartAction;
@@ -53,6 +55,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         Preferences.Delete(VibrationKey);
         Preferences.Flush();
     }
+
+    /// <summary>True the first time of a run: a notice about the settings file is shown once, however often the title reloads.</summary>
+    public bool TakeSettingsNotice() => !isSettingsNoticeTaken && (isSettingsNoticeTaken = true);
 
     public void SetPlayTutorial(int id, int step)
     {

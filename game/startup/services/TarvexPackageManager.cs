@@ -45,6 +45,12 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
         }
     }
 
+    /// <summary>
+    /// The note of the last login is missing, lost with the settings or never kept where they cannot be written, but the login
+    /// that a logout removes is stored: it succeeded. A new guest in its place would leave a linked account behind.
+    /// </summary>
+    private static bool IsLoginUnrecorded => !Preferences.Has(FirstLoginKey) && AuthAccountService.HasLoginHistory;
+
     /// <summary>Empty while nobody is logged in.</summary>
     public string AccountId => AuthAccountService.AccountId;
 
@@ -89,7 +95,7 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
         }
 
         var account = AuthAccountService.AccountId;
-        var silentLogin = leavingLogin ?? (IsNotFirstLogin ? AuthAccountService.LoginSilentlyAsync() : null);
+        var silentLogin = leavingLogin ?? (IsNotFirstLogin || IsLoginUnrecorded ? AuthAccountService.LoginSilentlyAsync() : null);
         leavingLogin = null;
         isStartOffline = false;
         var silent = silentLogin == null ? (EResultCode?)null : await silentLogin;
