@@ -140,14 +140,11 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
     }
 
     /// <summary>
-    /// Whether a platform other than the guest leads to the account. The list needs no login; where it cannot be had, the
-    /// player is asked rather than moved to another account.
+    /// Whether the server says that a platform other than the guest leads to the account. The list needs no login. An account
+    /// that the server does not know, as after its store was made anew, is gone, and the guest goes on.
     /// </summary>
-    private static async Task<bool> IsLinked(string account)
-    {
-        var linked = await AuthAccountService.FetchLinkedPlatformList(account);
-        return !linked.Success || linked.LinkState == PlatformLinkState.ExternalIdProvider;
-    }
+    private static async Task<bool> IsLinked(string account) =>
+        (await AuthAccountService.FetchLinkedPlatformList(account)).LinkState == PlatformLinkState.ExternalIdProvider;
 
     private static void InitializeAccounts() =>
         AuthAccountService.Initialize(new AuthProviderBuilder().UseSignInWithGuest().UseSignInWithGoogle().UseSignInWithApple(), "");
