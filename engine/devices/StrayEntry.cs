@@ -19,6 +19,9 @@ public static partial class StrayEntry
     private const int ModeOffset = 0x1c;
     private const int TypeBits = 0xf000;
     private const int PlainFile = 0x8000;
+    private const int PipeFile = 0x1000;
+    private const int CharacterDevice = 0x2000;
+    private const int BlockDevice = 0x6000;
 
     /// <summary>
     /// Moves aside what stands at the path unless it is a plain file, or a link to one, or nothing. Answers whether it did; one
@@ -44,6 +47,29 @@ public static partial class StrayEntry
     /// <summary>Something stands at the path, and it is not a plain file nor a link to one.</summary>
     public static bool IsStray(string path) =>
         Directory.Exists(path) || ((IsLink(path) || File.Exists(path)) && !IsPlainFile(path));
+
+    /// <summary>What stands at the path, following a link to its end.</summary>
+    public static EntryKind KindAt(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return EntryKind.Folder;
+        }
+
+        if (!OperatingSystem.IsLinux())
+        {
+            return File.Exists(path) ? EntryKind.File : IsLink(path) ? EntryKind.LinkToNowhere : EntryKind.Nothing;
+        }
+
+        return KindOf(path) switch
+        {
+            PlainFile => EntryKind.File,
+            0 => IsLink(path) ? EntryKind.LinkToNowhere : EntryKind.Nothing,
+            PipeFile => EntryKind.Pipe,
+            CharacterDevice or BlockDevice => EntryKind.Device,
+            _ => EntryKind.Other,
+        };
+    }
 
     /// <summary>Moves whatever stands at the path, as it is, to where a damaged file is kept, replacing what was kept there.</summary>
     public static void MoveAside(string path)

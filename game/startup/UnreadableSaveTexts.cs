@@ -80,7 +80,10 @@ public static class UnreadableSaveTexts
             .. Copies(storages.Where(name => !IsListed(name)), copyOf)]);
     }
 
-    /// <summary>The lines that say which of the files were kept aside and which could not be; none for an empty file.</summary>
+    /// <summary>
+    /// The lines that say which of the files were kept aside and which could not be, and what was set aside that held no
+    /// progress; none for an empty file.
+    /// </summary>
     private static IEnumerable<string> Copies(IEnumerable<string> storages, Func<string, SaveFileCopy> copyOf)
     {
         var localization = LocalizationManager.Instance;
@@ -95,6 +98,15 @@ public static class UnreadableSaveTexts
         if (lost.Count > 0)
         {
             yield return localization.GetLocalization("Save_Copy_NotKept", string.Join(separator, lost));
+        }
+
+        // What stood in a file's place but held no progress is named as what it was.
+        foreach (var name in storages)
+        {
+            if (copyOf(name) is SaveFileCopy.Pipe or SaveFileCopy.LinkToNowhere or SaveFileCopy.Device or SaveFileCopy.Other)
+            {
+                yield return localization.GetLocalization("Save_Stray_" + copyOf(name), name, name + StorageSlot.SetAsideExtension);
+            }
         }
     }
 

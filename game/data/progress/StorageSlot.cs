@@ -173,14 +173,25 @@ internal abstract class StorageSlot(string name)
         return bytes;
     }
 
-    /// <summary>Moves what stands in the file's place to where a damaged file is kept, replacing an older damaged file.</summary>
+    /// <summary>
+    /// Moves what stands in the file's place to where a damaged file is kept, replacing an older damaged file. A pipe, a link to
+    /// nowhere or a device holds no progress, and is told as what it is, not as a copy.
+    /// </summary>
     private bool MoveAside(string path, SaveFileProblem problem)
     {
         (Problem, IsUnreadable) = (problem, true);
+        var kind = StrayEntry.KindAt(path) switch
+        {
+            EntryKind.Pipe => SaveFileCopy.Pipe,
+            EntryKind.LinkToNowhere => SaveFileCopy.LinkToNowhere,
+            EntryKind.Device => SaveFileCopy.Device,
+            EntryKind.Other => SaveFileCopy.Other,
+            _ => SaveFileCopy.Kept,
+        };
         try
         {
             StrayEntry.MoveAside(path);
-            Copy = SaveFileCopy.Kept;
+            Copy = kind;
             HostLog.Warning($"{Name} could not be opened ({problem}); it has been moved aside as {Name}{SetAsideExtension}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

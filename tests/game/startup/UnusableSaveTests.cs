@@ -280,6 +280,30 @@ public class UnusableSaveTests
     }
 
     /// <summary>
+    /// A pipe, a link to nowhere or a link to a device in a save file's place holds no progress: the dialog says what stood
+    /// there and where it was moved, where it once said that a copy of the file had been kept.
+    /// </summary>
+    [Theory]
+    [InlineData("pipe", "a pipe")]
+    [InlineData("link to nowhere", "a link to nowhere")]
+    [InlineData("link to a device", "a link to a device")]
+    public void WhatStoodInPlaceOfASaveFileIsToldAsWhatItWas(string what, string told)
+    {
+        using var game = Played();
+        var path = Items;
+        game.Relaunch(() => InPlace.Put(path, what));
+
+        game.SeeText(UnreadableSaveTexts.TitleKey);
+        Assert.EndsWith(
+            $"\n{UserDataManager.STR_RESOURCEDATA} was {told}, not a file, and held no progress. It is kept aside as {UserDataManager.STR_RESOURCEDATA}.damaged.",
+            Message);
+        Assert.DoesNotContain("copy", Message);
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.ReachLobby();
+        Assert.Equal((Gold, Level, Stage), DamagedSaveTests.Progress());
+    }
+
+    /// <summary>
     /// The device's own files with something else in their place: a folder, a link to nowhere or to a device, or a pipe. Each
     /// once stopped the start at the dialog that the game could not start; now what stood there is kept aside, and the file is
     /// made anew. Lost settings ask which save to keep, as they always do.

@@ -179,7 +179,8 @@ public sealed partial class Tour
     private static readonly string[] SettingsStops =
     [
         "settings", "toast", "language", "account", "cloud", "two-saves", "two-saves-device", "unreadable-save", "unreadable-save-alone",
-        "unreadable-save-offline", "unreadable-save-empty", "unreadable-save-copy-lost", "unreadable-save-folder",
+        "unreadable-save-offline", "unreadable-save-empty", "unreadable-save-copy-lost", "unreadable-save-pipe",
+        "unreadable-save-link-to-nowhere", "unreadable-save-device", "unreadable-save-folder",
         "unreadable-save-no-permission", "blocked-save-file", "blocked-save-folder", $"recovered-{UserDataManager.STR_RESOURCEDATA}",
         $"recovered-{UserDataManager.STR_PARTSDATA}", "unreadable-save-not-backed-up",
     ];
@@ -216,6 +217,18 @@ public sealed partial class Tour
                 UnreadableSaveTexts.TitleKey,
                 UnreadableSaveTexts.Message(unreadable, FirebaseStorageResponseCode.OK, Clock.UtcNow, copyOf: name =>
                     name == UserDataManager.STR_RESOURCEDATA ? copy : SaveFileCopy.Kept),
+                UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.OK), UnreadableSaveTexts.GoOnKey));
+        }
+
+        // What stood in the place of one save file, as a start finds it alone.
+        foreach (var (name, copy) in new[]
+                 {
+                     ("pipe", SaveFileCopy.Pipe), ("link-to-nowhere", SaveFileCopy.LinkToNowhere), ("device", SaveFileCopy.Device),
+                 })
+        {
+            Visit<UI_ConfirmPopup>($"unreadable-save-{name}", popup => popup.ShowText(
+                UnreadableSaveTexts.TitleKey,
+                UnreadableSaveTexts.Message(unreadable[..1], FirebaseStorageResponseCode.OK, Clock.UtcNow, copyOf: _ => copy),
                 UnreadableSaveTexts.ConfirmKey(FirebaseStorageResponseCode.OK), UnreadableSaveTexts.GoOnKey));
         }
 
