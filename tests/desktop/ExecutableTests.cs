@@ -168,12 +168,13 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>
-    /// A launcher may send standard error to a file on a full disk, or to a pipe that it has closed: the line is lost, and the
-    /// refusal is still shown in its window and still ends the game with its own code, as the game plays on past such a line.
+    /// A launcher may send standard error to a file on a full disk or to a pipe that it has closed, or close it: the line is lost,
+    /// and the refusal is still shown in its window and still ends the game with its own code, as the game plays on past such a line.
     /// </summary>
     [LinuxTheory]
     [InlineData("2>/dev/full")]
     [InlineData("2>&1 >/dev/null | true")]
+    [InlineData("2>&-")]
     public void ALostLineOnStandardErrorStopsNothing(string redirection)
     {
         using var screen = new VirtualScreen();
