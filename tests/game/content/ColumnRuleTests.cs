@@ -29,14 +29,14 @@ public sealed class ColumnRuleTests
         {
             [typeof(Tree)] = new("Tree.csv",
             [
-                new Tree { Id = 1, StringId = "Oak", Shade = 1, Name = "Tree_Oak", Picture = "Oak" },
-                new Tree { Id = 2, StringId = "Elm", Shade = 1.5f, Name = "Tree_Elm", Picture = "Elm", Looks = (ItemGrade)9 },
-                new Tree { Id = 2, StringId = "Oak", Shade = 0, Name = "", Picture = "" },
+                new Tree { Id = 1, StringId = "Oak", Shade = 1, Name = "Tree_Oak", Picture = "Oak", Leaves = ["Oak", ""], Soil = "Rare" },
+                new Tree { Id = 2, StringId = "Elm", Shade = 1.5f, Name = "Tree_Elm", Picture = "Elm", Looks = (ItemGrade)9, Leaves = ["Oak", "Elm"], Soil = "3" },
+                new Tree { Id = 2, StringId = "Oak", Shade = 0, Name = "", Picture = "", Soil = "Rar" },
             ]),
             [typeof(Orchard)] = new("Orchard.csv",
             [
-                new Orchard { Id = 7, StringId = "Hill", Rows = [1, 3], Counts = [4, 0], Keeper = 0, Watered = [9] },
-                new Orchard { Id = 8, StringId = "Vale", Rows = [1], Counts = [], Keeper = 2, Kind = 1, Watered = [5, 1] },
+                new Orchard { Id = 7, StringId = "Hill", Rows = [1, 3], Counts = [4, 0], Keeper = 0, Watered = [9], Rank = 2 },
+                new Orchard { Id = 8, StringId = "Vale", Rows = [1], Counts = [], Keeper = 2, Kind = 1, Watered = [5, 1], Rank = 7 },
             ]),
         };
         var names = new ColumnRules.Names(key => key == "Tree_Oak", path => path == "Sprites/Trees/Oak");
@@ -51,12 +51,15 @@ public sealed class ColumnRuleTests
             "Tree.csv, row 2 (Elm), Name: there is no text 'Tree_Elm'",
             "Tree.csv, row 2 (Elm), Picture: there is no Sprites/Trees/Elm",
             "Tree.csv, row 2 (Elm), Looks: 9 is no ItemGrade",
+            "Tree.csv, row 2 (Elm), Leaves: there is no Sprites/Trees/Elm (entry 2)",
             "Tree.csv, row 2 (Oak), Name: is empty, where a text key belongs",
+            "Tree.csv, row 2 (Oak), Soil: 'Rar' is no ItemGrade: it must be one of Normal, Great, Rare, Epic, Legendary, Myth",
             "Orchard.csv, row 7 (Hill), Rows: 3 (entry 2) names no row of Tree.csv",
             "Orchard.csv, row 7 (Hill), Counts: 0 (for 3) is out of range: it must be at least 1",
             "Orchard.csv, row 8 (Vale), Counts: holds 0 entries, for the 1 of Rows, with which it is read side by side",
             "Orchard.csv, row 8 (Vale), Watered: holds 2 entries, where from 1 to 1 belong",
             "Orchard.csv, row 8 (Vale), Watered: 5 (entry 1) names no row of Tree.csv",
+            "Orchard.csv, row 8 (Vale), Rank: 7 is no ItemGrade: it must be one of Normal, Great, Rare, Epic, Legendary, Myth",
         ], broken);
     }
 
@@ -72,6 +75,12 @@ public sealed class ColumnRuleTests
         public string Picture { get; init; } = "";
 
         public ItemGrade Looks { get; init; }
+
+        [Asset("Sprites/Trees")]
+        public string[] Leaves { get; init; } = [];
+
+        [MemberOf(typeof(ItemGrade), Optional = true)]
+        public string Soil { get; init; } = "";
     }
 
     private sealed class Orchard : TableRow
@@ -92,5 +101,8 @@ public sealed class ColumnRuleTests
         [RowOf(typeof(Tree), When = nameof(Kind), Is = 1, At = 0)]
         [Length(Min = 1, Max = 1)]
         public int[] Watered { get; init; } = [];
+
+        [MemberOf(typeof(ItemGrade))]
+        public int Rank { get; init; }
     }
 }

@@ -9,7 +9,8 @@ namespace Rimfall.Tests.Content;
 
 /// <summary>
 /// Holds every row of every table to the rules that its row type states beside its columns: ranges, ids of other tables' rows,
-/// arrays read side by side, lengths, text keys and content names; and every id, and every text id, to being its row's own.
+/// arrays read side by side, lengths, text keys, content names and the names of enumeration members; and every id, and every text
+/// id, to being its row's own.
 /// </summary>
 internal static class ColumnRules
 {
@@ -148,10 +149,21 @@ internal static class ColumnRules
             }
         }
 
-        if (column.GetCustomAttribute<AssetAttribute>() is { } asset && cell is string name && name != ""
-            && !names.HasAsset($"{asset.Folder}/{name}"))
+        if (column.GetCustomAttribute<AssetAttribute>() is { } asset)
         {
-            yield return Fault($"there is no {asset.Folder}/{name}");
+            foreach (var (place, name) in entries.Where(entry => entry.Value is string { Length: > 0 }))
+            {
+                if (!names.HasAsset($"{asset.Folder}/{name}"))
+                {
+                    yield return Fault($"there is no {asset.Folder}/{name}" + (place < 0 ? "" : $" (entry {place + 1})"));
+                }
+            }
+        }
+
+        if (column.GetCustomAttribute<MemberOfAttribute>() is { } memberOf && cell != null && !(cell is "" && memberOf.Optional)
+            && !IsMember(memberOf.Enum, cell))
+        {
+            yield return Fault($"{Show(cell)} is no {memberOf.Enum.Name}: it must be one of {string.Join(", ", Enum.GetNames(memberOf.Enum))}");
         }
     }
 
@@ -177,6 +189,11 @@ internal static class ColumnRules
     private static bool IsRowOf(IReadOnlyDictionary<Type, Table> tables, Type target, object value) =>
         !tables.TryGetValue(target, out var table) || table.Rows.Any(row =>
             value is string stringId ? row.StringId == stringId : row.Id == Convert.ToInt64(value, CultureInfo.InvariantCulture));
+
+    // As the game parses it: a member's name, or the number of one.
+    private static bool IsMember(Type type, object cell) => cell is string text
+        ? Enum.TryParse(type, text, out var member) && Enum.IsDefined(type, member!)
+        : Enum.IsDefined(type, Enum.ToObject(type, cell));
 
     private static string EntryCount(int count) => count == 1 ? "1 entry" : $"{count} entries";
 

@@ -37,7 +37,6 @@ public sealed class NameTests : TablesFixture
             }
         }
 
-        Exist<Sprite>("Sprites/BackgroundObject", Sources.Tables().Find(@"(\w+_(?:Far|Road)_\w+)"));
         Exist<SoundClip>("Sounds/Effects", Sources.Tables().Concat(Sources.Templates()).Find(@"\b(sfx_\w+)"));
         AssertNoComplaints();
     }

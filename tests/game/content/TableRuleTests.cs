@@ -230,15 +230,12 @@ public sealed class TableRuleTests : TablesFixture
     }
 
     [Fact]
-    public void DialoguesNameTheCastAndJackieJoinsAfterTheSecondStage()
+    public void JackieJoinsAfterTheSecondStage()
     {
         if (!RulesHold)
         {
             return;
         }
-
-        var figures = Center.Dialogue.Values.SelectMany(line => new[] { line.Character_L, line.Character_M, line.Character_R });
-        Assert.Empty(figures.Except(["", .. Enum.GetNames<CharacterType>()]));
 
         Assert.True(Tables.TryGetDialogueTrigger(stageId: 2, category: 2, out var joining));
         Assert.Equal(4, joining.DialogueId);
@@ -271,11 +268,6 @@ public sealed class TableRuleTests : TablesFixture
         Expect(tiers.Select(tier => tier.Id).SequenceEqual(Enumerable.Range(1, tiers.Count)), "The boost tiers are not 1, 2, 3...");
         Expect(tiers.Select(tier => tier.BoostPower).Order().SequenceEqual(tiers.Select(tier => tier.BoostPower)),
             "A weaker boost tier follows a stronger one.");
-
-        foreach (var product in Center.ShopProductList.Values)
-        {
-            Expect(Enum.TryParse<PriceType>(product.PriceType, out _), product, $"cannot be paid with '{product.PriceType}'");
-        }
 
         foreach (var machine in Center.SlotMachine.Values)
         {

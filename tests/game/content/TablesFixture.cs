@@ -45,7 +45,7 @@ public abstract class TablesFixture : IDisposable
     }
 
     protected void Expect(bool holds, TableRow row, string complaint) =>
-        Expect(holds, $"{row.GetType().Name} {row.Id} ({row.StringId}): {complaint}");
+        Expect(holds, $"content/TableData/{row.GetType().Name}.csv, row {row.Id} ({row.StringId}): {complaint}");
 
     protected void AssertNoComplaints() => Assert.True(complaints.Count == 0, string.Join('\n', complaints));
 }

@@ -16,6 +16,7 @@ public sealed class ShopProductList : TableRow
     public ShopType ShopType { get; init; }
 
     /// <summary>The name of a <see cref="Kinds.PriceType"/> member.</summary>
+    [MemberOf(typeof(Kinds.PriceType))]
     public string PriceType { get; init; } = "";
 
     [Range(Min = 0)]

@@ -29,6 +29,7 @@ public sealed class Dialogue : TableRow
     public string Background { get; init; } = "";
 
     /// <summary>A <see cref="CharacterType"/> name; empty leaves the place vacant.</summary>
+    [MemberOf(typeof(CharacterType), Optional = true)]
     public string Character_L { get; init; } = "";
 
     public string Animation_L { get; init; } = "";
@@ -36,12 +37,14 @@ public sealed class Dialogue : TableRow
     /// <summary>Non-zero mirrors the figure.</summary>
     public int Diration_L { get; init; }
 
+    [MemberOf(typeof(CharacterType), Optional = true)]
     public string Character_M { get; init; } = "";
 
     public string Animation_M { get; init; } = "";
 
     public int Diration_M { get; init; }
 
+    [MemberOf(typeof(CharacterType), Optional = true)]
     public string Character_R { get; init; } = "";
 
     public string Animation_R { get; init; } = "";

@@ -15,6 +15,7 @@ public sealed class Tutorial : TableRow
     public int ObjectId { get; init; }
 
     /// <summary>A <see cref="TutorialStepType"/> value.</summary>
+    [MemberOf(typeof(TutorialStepType))]
     public int Type { get; init; }
 
     public int[] Values { get; init; } = [];
@@ -34,6 +35,7 @@ public sealed class Tutorial : TableRow
     [TextKey(Optional = true)]
     public string MissonText { get; init; } = "";
 
+    [Asset("Sprites/Icon")]
     public string MissonIcon { get; init; } = "";
 
     public string CharacterImage { get; init; } = "";

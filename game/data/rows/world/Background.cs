@@ -8,13 +8,16 @@ public sealed class Background : TableRow
     [Asset("Backgrounds")]
     public string BackgroundName { get; init; } = "";
 
+    [Asset("SpriteShapes")]
     public string SpriteShapeName { get; init; } = "";
 
     /// <summary>The chance for each road segment, in percent.</summary>
     [Range(0, 100)]
     public float FarObjectSpawnRate { get; init; }
 
+    [Asset("Sprites/BackgroundObject")]
     public string[] FarObejcts { get; init; } = [];
 
+    [Asset("Sprites/BackgroundObject")]
     public string[] RoadObejcts { get; init; } = [];
 }

@@ -9,6 +9,8 @@ public sealed class Map : TableRow
 
     public string Description { get; init; } = "";
 
+    /// <summary>The node's x and y on the world map.</summary>
+    [Length(Min = 2, Max = 2)]
     public int[] Position { get; init; } = [];
 
     public MapType MapType { get; init; }
