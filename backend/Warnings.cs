@@ -2,14 +2,22 @@ namespace Rimfall.Backend;
 
 /// <summary>
 /// Tells the game's log about requests refused for a limit, and about requests that failed: once a minute for each cause, with
-/// the number of those left untold since, so that no flood of requests can push the game's own lines out of its log.
+/// the number of those left untold since, so that no flood of requests can push the game's own lines out of its log. Causes
+/// that name an account or a device are as many as a client cares to make, so all causes together have a few lines a minute,
+/// and the lines held back past them are counted in the next one told.
 /// </summary>
 internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Exception> report)
 {
     private const int MaxCauses = 1024;
     private const int WindowSeconds = 60;
 
+    /// <summary>Lines a minute, of all causes together.</summary>
+    public const int MaxLinesPerWindow = 10;
+
     private readonly Dictionary<string, (long Window, int Untold)> _causes = [];
+    private long _window;
+    private int _told;
+    private int _heldBack;
 
     /// <summary><paramref name="cause"/> names the limit, and whose request it was where that matters.</summary>
     public void Once(string cause, string message)
@@ -40,11 +48,24 @@ internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Ex
     private int? Tell(string cause)
     {
         var window = time.GetUtcNow().ToUnixTimeSeconds() / WindowSeconds;
+        int? untold;
+        var heldBack = 0;
         lock (_causes)
         {
+            if (window != _window)
+            {
+                (_window, _told) = (window, 0);
+            }
+
             if (_causes.TryGetValue(cause, out var last) && last.Window == window)
             {
                 _causes[cause] = last with { Untold = last.Untold + 1 };
+                return null;
+            }
+
+            if (_told >= MaxLinesPerWindow)
+            {
+                _heldBack++;
                 return null;
             }
 
@@ -54,7 +75,15 @@ internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Ex
             }
 
             _causes[cause] = (window, 0);
-            return last.Untold;
+            _told++;
+            (untold, heldBack, _heldBack) = (last.Untold, _heldBack, 0);
         }
+
+        if (heldBack > 0)
+        {
+            warn($"{heldBack} more warnings were held back, past {MaxLinesPerWindow} lines in a minute.");
+        }
+
+        return untold;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Rimfall.Backend;
 using Tarvex.Scripting.CloudStorage.Firebase;
 
 namespace Tarvex.Tests.Backend;
@@ -54,6 +55,37 @@ public sealed class BadRequestTests : IDisposable
         Assert.Equal(500, Post());
         Assert.Equal(2, _server.Errors.Count);
         Assert.StartsWith("4 more requests to / failed", Assert.Single(_server.Warnings), StringComparison.Ordinal);
+    }
+
+    /// <summary>A cause that names an account repeats for each account that a client makes.</summary>
+    [Fact]
+    public void Refusals_of_many_accounts_take_a_few_lines_a_minute_and_count_the_rest()
+    {
+        using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId)
+        {
+            StoreQuotaBytes = 1024,
+            NewAccountsPerAddressMinute = 100,
+            NewAccountsPerMinute = 100,
+        });
+        void Refuse(int count)
+        {
+            foreach (var player in Enumerable.Range(0, count).Select(device => server.SignUp($"device-{device}")))
+            {
+                var name = ObjectName.Escape(ServerPeer.BackupOf(player.AccountId));
+                var uploaded = server.Send(
+                    HttpMethod.Post, $"/v0/b/{ServerPeer.Bucket}/o?uploadType=media&name={name}", bearer: player.CloudToken, raw: new byte[2048]);
+                Assert.Equal(413, uploaded.Status);
+            }
+        }
+
+        Refuse(30);
+        Assert.Equal(10, server.Warnings.Count);
+
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Refuse(1);
+        Assert.Equal("20 more warnings were held back, past 10 lines in a minute.", server.Warnings[10]);
+        Assert.Equal(12, server.Warnings.Count);
+        Assert.Empty(server.Errors);
     }
 
     /// <summary>Escaped as the game escapes a name, or as any client might, bytes and all.</summary>
