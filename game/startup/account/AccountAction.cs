@@ -11,6 +11,12 @@ internal static class AccountAction
     {
         await LoadingManager.ChangeScene(SceneType.TitleScene);
         UIManager.Instance.CloseAllPopup(except: UIManager.Instance.GetPopup<ToastMassage>());
+
+        // A notice that saving fails may have been among the popups closed, unread.
+        if (UserDataManager.IsSaveFailing)
+        {
+            SaveFailureNotice.Repeat();
+        }
     }
 
     private static async Task RunAsync(Func<Task<bool>> action, string failureKey)

@@ -59,7 +59,14 @@ public sealed class UI_LoadSavePopup : UI_BasePopup
         {
             case FirebaseStorageResponseCode.OK:
                 GameDataManager.Instance.DeletePlayerPrefs();
-                ToastMassage.OpenLocalized("Common_Load_Success");
+
+                // The backup is whole in memory and in the change that the next save or start finishes, but the disk lacks
+                // some of its files: the player is told that, and not that it worked.
+                if (!UserDataManager.IsSaveFailing)
+                {
+                    ToastMassage.OpenLocalized("Common_Load_Success");
+                }
+
                 await AccountAction.RestartAtTitle();
                 return true;
             case FirebaseStorageResponseCode.NotFound:

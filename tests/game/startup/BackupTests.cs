@@ -73,5 +73,55 @@ public class BackupTests
         Assert.Equal(10, Player.Dia);
     }
 
+    /// <summary>
+    /// A load on a disk that is full from its first write changes nothing; one on a disk that fills once the change's record is
+    /// down holds the backup whole in memory and in that record, but not in every file. Neither is told as loaded, and the
+    /// notice that saving fails is not closed unread by the restart. Once room is made, the load is tried again and works.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 15)]
+    [InlineData(1, 10)]
+    public void ALoadOnAFullDiskIsNeverToldAsLoadedAndLeavesTheDevicesProgressOrTheBackupWhole(int writesThatFit, int dia)
+    {
+        using var game = Player.Veteran(dia: 10);
+        game.TolerateErrors("Local Save");
+        game.TolerateErrors("No space left");
+        game.Follow("Ride", "UI_LobbyScene/Settings", "Cloud", "Save", "Confirm");
+        game.SeeText("Common_Save_Success");
+        Player.Earn(5);
+        var writes = 0;
+        AtomicFile.Replacing = _ =>
+        {
+            if (writes++ >= writesThatFit)
+            {
+                throw new IOException("No space left on device", 28);
+            }
+        };
+
+        game.Follow("Load", "Confirm");
+        var isToldLoaded = false;
+        game.RunUntil(() =>
+        {
+            isToldLoaded |= game.Shows("Common_Load_Success");
+            return game.Shows(SaveFailureNotice.MessageKey) && !UIManager.Instance.IsOpenPopup<UI_LoadSavePopup>(out _) == (dia == 10);
+        }, within: 20, what: "the notice that saving fails");
+        game.Follow("UI_ConfirmPopup/Confirm");
+        game.Run(3f);
+
+        Assert.False(isToldLoaded);
+        Assert.Equal(dia, Player.Dia);
+        game.Relaunch();
+        game.ReachLobby();
+        Assert.Equal(dia, Player.Dia);
+
+        AtomicFile.Replacing = null;
+        Player.Earn(5);
+        game.Follow("Ride", "UI_LobbyScene/Settings", "Cloud", "Load", "Confirm");
+        game.SeeText("Common_Load_Success");
+        game.ReachLobby();
+        Assert.Equal(10, Player.Dia);
+        Assert.False(UserDataManager.IsSaveFailing);
+    }
+
     private static int Logins(GameDriver game) => game.Backend.Requests.Count(request => request.Target == "/api/v2/auth");
 }

@@ -16,6 +16,9 @@ internal static class SaveFailureNotice
     [StartupHook(StartupPhase.BeforeFirstScene)]
     private static void Register() => UserDataManager.SavingFailed += () => Tell().Forget();
 
+    /// <summary>Tells it again, for a notice that was closed with every other popup before the player could read it.</summary>
+    public static void Repeat() => Tell().Forget();
+
     /// <summary>
     /// The notice shares the one dialog with every question. It waits for an open question to be answered, since taking its
     /// place would drop the answer that someone awaits, and it comes back when a question takes its own place before the
