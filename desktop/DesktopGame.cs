@@ -29,8 +29,10 @@ public sealed class DesktopGame
         using var host = new Host(options);
 
         // What the last launch needed is compiled on other cores while the window opens. The runtime writes its record with
-        // the usual modes, and keeps those of the one it rewrites.
-        OwnerOnly.Keep(Path.Join(options.DataFolder, "launch.profile"));
+        // the usual modes, and keeps those of the one it rewrites. It writes through a link, so one in its place is set aside.
+        var profile = Path.Join(options.DataFolder, "launch.profile");
+        StrayEntry.SetAsideUnlessOwnFile(profile);
+        OwnerOnly.Keep(profile);
         ProfileOptimization.SetProfileRoot(options.DataFolder);
         ProfileOptimization.StartProfile("launch.profile");
 

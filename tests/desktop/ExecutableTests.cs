@@ -124,6 +124,22 @@ public sealed class ExecutableTests : IDisposable
         Assert.Empty(AssertExits(game, 0));
     }
 
+    [LinuxFact]
+    public void WritesNothingThroughALinkInPlaceOfTheLaunchRecord()
+    {
+        using var elsewhere = new TemporaryFolder();
+        var players = elsewhere.Write("notes.txt", "the player's own");
+        File.CreateSymbolicLink(Path.Join(data.Path, "launch.profile"), players);
+        using var screen = new VirtualScreen();
+        var game = Launch(screen.Display);
+        var window = screen.Do("search --sync --onlyvisible --name ^Rimfall$");
+        screen.Do($"windowactivate --sync {window} key F4");
+        AssertExits(game, 0);
+
+        Assert.Equal("the player's own", File.ReadAllText(players));
+        Assert.NotEqual(0, new FileInfo(Path.Join(data.Path, "launch.profile")).Length);
+    }
+
     /// <summary>Every way a player or the system ends the game, after the start-up has sent its events.</summary>
     /// <remarks>
     /// Ctrl+C is left out: a test run started in the background hands the game an ignored SIGINT, which the game rightly keeps.
