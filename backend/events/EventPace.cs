@@ -12,7 +12,7 @@ internal sealed class EventPace(TimeProvider time, BackendSettings settings, War
         switch (_pace.TryTake(device, settings.EventsPerDeviceMinute, settings.EventsPerMinute))
         {
             case PaceRefusal.Source:
-                var shown = device.Length > MaxShownLength ? device[..MaxShownLength] + "..." : device;
+                var shown = Shown(device);
                 warnings.Once($"events {device}", $"Device \"{shown}\" sent more than {settings.EventsPerDeviceMinute} events in a minute.");
                 return false;
             case PaceRefusal.Overall:
@@ -22,4 +22,9 @@ internal sealed class EventPace(TimeProvider time, BackendSettings settings, War
                 return true;
         }
     }
+
+    /// <summary>The client's own text, as one line of the log that it cannot make look like others.</summary>
+    private static string Shown(string device) => string.Concat(device.Take(MaxShownLength)
+        .Select(letter => char.IsControl(letter) ? $"\\u{(int)letter:x4}" : letter.ToString()))
+        + (device.Length > MaxShownLength ? "..." : "");
 }

@@ -68,6 +68,10 @@ public sealed class LimitTests : IDisposable
 
         _server.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.Equal(200, Post("device-a"));
+
+        // The device id is the client's own text, and goes into the log as part of one line.
+        Assert.Equal([200, 200, 200, 429], Enumerable.Range(0, 4).Select(_ => Post("device-c\r\n[Error] forged")));
+        Assert.Contains("\"device-c\\u000d\\u000a[Error] forged\"", _server.Warnings[^1], StringComparison.Ordinal);
     }
 
     [Fact]
