@@ -38,6 +38,17 @@ public sealed class ColumnRuleTests
                 new Orchard { Id = 7, StringId = "Hill", Rows = [1, 3], Counts = [4, 0], Keeper = 0, Watered = [9], Rank = 2 },
                 new Orchard { Id = 8, StringId = "Vale", Rows = [1], Counts = [], Keeper = 2, Kind = 1, Watered = [5, 1], Rank = 7 },
             ]),
+
+            // As the reader leaves cells that it cannot convert: at 0, and an array without the piece.
+            [typeof(Hedge)] = new("Hedge.csv",
+            [
+                new Hedge { Id = 1, StringId = "Box", Height = 0, Trees = [1, 1], Gaps = [2] },
+                new Hedge { Id = 2, StringId = "Yew", Height = 2, Trees = [1], Gaps = [3], Looks = ItemGrade.Rare },
+            ],
+            [
+                new() { ["Height"] = "3m", ["Trees"] = "1|1", ["Gaps"] = "2|x", ["Looks"] = "Rar" },
+                new() { ["Height"] = "2", ["Trees"] = "1", ["Gaps"] = "3", ["Looks"] = "2" },
+            ]),
         };
         var names = new ColumnRules.Names(key => key == "Tree_Oak", path => path == "Sprites/Trees/Oak");
 
@@ -60,6 +71,9 @@ public sealed class ColumnRuleTests
             "Orchard.csv, row 8 (Vale), Watered: holds 2 entries, where from 1 to 1 belong",
             "Orchard.csv, row 8 (Vale), Watered: 5 (entry 1) names no row of Tree.csv",
             "Orchard.csv, row 8 (Vale), Rank: 7 is no ItemGrade: it must be one of Normal, Great, Rare, Epic, Legendary, Myth",
+            "Hedge.csv, row 1 (Box), Height: '3m' is no number",
+            "Hedge.csv, row 1 (Box), Gaps: 'x' is no whole number",
+            "Hedge.csv, row 1 (Box), Looks: 'Rar' is no ItemGrade",
         ], broken);
     }
 
@@ -104,5 +118,19 @@ public sealed class ColumnRuleTests
 
         [MemberOf(typeof(ItemGrade))]
         public int Rank { get; init; }
+    }
+
+    private sealed class Hedge : TableRow
+    {
+        [Range(Above = 0)]
+        public float Height { get; init; }
+
+        [RowOf(typeof(Tree))]
+        public int[] Trees { get; init; } = [];
+
+        [PairsWith(nameof(Trees))]
+        public int[] Gaps { get; init; } = [];
+
+        public ItemGrade Looks { get; init; }
     }
 }

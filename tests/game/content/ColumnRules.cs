@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Rimfall.Data;
+using Tarvex.Table;
 using Tarvex.Table.Data;
 using Tarvex.Table.Extension.Localization;
 using Tarvex.Table.LittleCsv;
@@ -14,8 +15,13 @@ namespace Rimfall.Tests.Content;
 /// </summary>
 internal static class ColumnRules
 {
-    /// <summary>A table as the check sees it: its file, for the messages, and its rows in the file's order.</summary>
-    public sealed record Table(string File, IReadOnlyList<TableRow> Rows);
+    /// <summary>
+    /// A table as the check sees it: its file, for the messages, and its rows in the file's order; with <see cref="Cells"/>, each
+    /// row's cells as written, by column, so that a cell which the reader could not convert, and left at 0, is told as written;
+    /// <see cref="Separator"/> splits an array's cell.
+    /// </summary>
+    public sealed record Table(
+        string File, IReadOnlyList<TableRow> Rows, IReadOnlyList<Dictionary<string, string>>? Cells = null, char Separator = '|');
 
     /// <summary>One broken rule: the file, the row, the column and what is wrong; a file that cannot be read has no row.</summary>
     public sealed record Broken(string File, TableRow? Row, string Column, string Problem)
@@ -49,8 +55,10 @@ internal static class ColumnRules
             try
             {
                 var read = typeof(CsvConvert).GetMethod(nameof(CsvConvert.DeserializeArray))!.MakeGenericMethod(rowType);
-                var rows = (Array)read.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [File.ReadAllText(file), null], null)!;
-                tables[rowType] = new Table(shown, [.. rows.Cast<TableRow>()]);
+                var text = File.ReadAllText(file);
+                var rows = (Array)read.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text, null], null)!;
+                tables[rowType] = new Table(shown, [.. rows.Cast<TableRow>()], CellsAsWritten(text, rows.Length),
+                    TarvexTableSetting.Instance.CustomArraySegment);
             }
             catch (Exception error) when (error is IOException or CsvConvertException or ArgumentException)
             {
@@ -61,6 +69,21 @@ internal static class ColumnRules
         return tables;
     }
 
+    /// <summary>The records' cells by header name, where each record is one line, as in every shipped table; else none.</summary>
+    private static List<Dictionary<string, string>>? CellsAsWritten(string text, int rowCount)
+    {
+        var lines = text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var records = lines.Skip(TarvexTableSetting.Instance.DataStartLine - 1).ToList();
+        if (text.Contains('"') || records.Count != rowCount)
+        {
+            return null;
+        }
+
+        var header = Array.Find(lines, line => line.Trim().StartsWith("Id,", StringComparison.Ordinal))?.Split(',') ?? [];
+        return [.. records.Select(record => header.Zip(record.Split(',')).DistinctBy(cell => cell.First)
+            .ToDictionary(cell => cell.First, cell => cell.Second.Trim()))];
+    }
+
     public static List<Broken> Check(IReadOnlyDictionary<Type, Table> tables, Names names)
     {
         var broken = new List<Broken>();
@@ -69,10 +92,18 @@ internal static class ColumnRules
             broken.AddRange(Repeated(table, row => row.Id, "Id"));
             broken.AddRange(Repeated(table, row => row.StringId, "StringId"));
             var columns = rowType.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(column => column.CanWrite).ToList();
-            foreach (var row in table.Rows)
+            foreach (var (row, place) in table.Rows.Select((row, place) => (row, place)))
             {
                 foreach (var column in columns)
                 {
+                    // A cell that the reader left at 0 is told as written, and not once more as the 0 that it was read as.
+                    var written = table.Cells?[place].GetValueOrDefault(column.Name);
+                    if (Unconverted(written, column.PropertyType, table.Separator) is { } piece)
+                    {
+                        broken.Add(new Broken(table.File, row, column.Name, $"'{piece}' is no {KindOf(column.PropertyType)}"));
+                        continue;
+                    }
+
                     broken.AddRange(CheckCell(tables, names, table, row, column));
                 }
             }
@@ -165,6 +196,34 @@ internal static class ColumnRules
         {
             yield return Fault($"{Show(cell)} is no {memberOf.Enum.Name}: it must be one of {string.Join(", ", Enum.GetNames(memberOf.Enum))}");
         }
+    }
+
+    /// <summary>The first piece of a written cell that the reader cannot convert to the column's kind, as it reads it; or null.</summary>
+    private static string? Unconverted(string? written, Type kind, char separator)
+    {
+        if (string.IsNullOrEmpty(written) || kind == typeof(string) || kind == typeof(string[]) || kind == typeof(bool))
+        {
+            return null;
+        }
+
+        var element = kind.IsArray ? kind.GetElementType()! : kind;
+        var pieces = kind.IsArray ? written.Split(separator).Where(piece => piece != "") : [written];
+        return pieces.FirstOrDefault(piece => !Converts(piece, element));
+    }
+
+    private static bool Converts(string piece, Type kind)
+    {
+        const NumberStyles whole = NumberStyles.AllowLeadingSign | NumberStyles.AllowThousands;
+        return kind == typeof(int) ? int.TryParse(piece.Replace("\"", ""), whole, CultureInfo.InvariantCulture, out _)
+            : kind == typeof(float) ? float.TryParse(piece, whole | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out _)
+            : !kind.IsEnum || long.TryParse(piece.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+                || piece.Trim().Split(',').All(name => Enum.GetNames(kind).Contains(name));
+    }
+
+    private static string KindOf(Type kind)
+    {
+        var element = kind.IsArray ? kind.GetElementType()! : kind;
+        return element == typeof(int) ? "whole number" : element == typeof(float) ? "number" : element.Name;
     }
 
     private static IEnumerable<(int Place, object Value)> Entries(object? cell) => cell switch

@@ -25,8 +25,13 @@ public sealed class TextTests : TablesFixture
             }
         }
 
-        // A malformed row or a repeated key is skipped with a warning.
-        Assert.DoesNotContain(Game.Log, entry => entry.Kind == LogKind.Warning);
+        // A malformed row or a repeated key is skipped with a warning. While a table breaks a column rule, the reader warns of it
+        // here too, from the check that tells it.
+        if (RulesHold)
+        {
+            Assert.DoesNotContain(Game.Log, entry => entry.Kind == LogKind.Warning);
+        }
+
         AssertNoComplaints();
     }
 
