@@ -1,8 +1,10 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Rimfall.Backend;
 
@@ -41,6 +43,8 @@ public static class BackendServer
             Path.Combine(folder, DatabaseFileName), modules.Select(module => module.Schema), services.GetRequiredService<Warnings>(),
             settings.DatabaseMaxBytes));
         modules.ForEach(module => module.AddServices(builder.Services));
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxConcurrentConnections = settings.MaxConnections);
+        builder.Services.AddSingleton<ILoggerProvider>(services => new RefusedConnections(services.GetRequiredService<Warnings>(), settings));
 
         var app = builder.Build();
         var warnings = app.Services.GetRequiredService<Warnings>();

@@ -31,6 +31,12 @@ public sealed record BackendSettings(int GameId)
     /// </summary>
     public int TransfersInFlight { get; init; } = 32;
 
+    /// <summary>
+    /// Connections open at once, past which a new one is closed unanswered. The game keeps a few; each that a client holds
+    /// open, however slowly it sends, costs the server some 50 KB of memory, so the number bounds what all can hold.
+    /// </summary>
+    public int MaxConnections { get; init; } = 256;
+
     /// <summary>A transfer that moves no byte for this long is cut, and its place given to others.</summary>
     public TimeSpan TransferStall { get; init; } = TimeSpan.FromSeconds(10);
 

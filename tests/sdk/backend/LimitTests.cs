@@ -31,6 +31,27 @@ public sealed class LimitTests : IDisposable
         Assert.Equal(200, _server.Upload(Name(4), new byte[100], player.CloudToken));
     }
 
+    /// <summary>Each connection holds a connection's memory however slowly it sends: the number held open is bounded.</summary>
+    [Fact]
+    public void Connections_past_the_bound_are_closed_unanswered_and_told_once()
+    {
+        using var server = new ServerPeer(new BackendSettings(ServerPeer.GameId) { MaxConnections = 3 });
+        var clients = Enumerable.Range(0, 5)
+            .Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 }) { BaseAddress = new Uri($"http://{server.Address}") })
+            .ToList();
+        try
+        {
+            // Each answered client keeps its connection open.
+            Assert.All(clients[..3], client => Assert.True(client.Send(new(HttpMethod.Get, "/tarvex-servertime")).IsSuccessStatusCode));
+            Assert.All(clients[3..], client => Assert.Throws<HttpRequestException>(() => client.Send(new(HttpMethod.Get, "/tarvex-servertime"))));
+            Assert.Single(server.Warnings, warning => warning.StartsWith("A connection was closed unanswered: 3 were open.", StringComparison.Ordinal));
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+        }
+    }
+
     [Fact]
     public void Many_tiny_objects_reach_the_quota_too()
     {
