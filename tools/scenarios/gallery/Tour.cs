@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Maths;
 using Rimfall.Foundation;
 using Rimfall.Localization;
 using Rimfall.Platform;
@@ -53,6 +54,7 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
         foreach (var leg in Legs(this))
         {
             current = leg;
+            Begin(leg);
             leg.See();
         }
 
@@ -81,6 +83,7 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
                 ArriveInLobby();
             }
 
+            Begin(leg);
             leg.See();
         }
         catch (StopReached)
@@ -90,6 +93,13 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
 
         return [.. faults, $"{stop}: its leg of the walk never came to it."];
     }
+
+    /// <summary>
+    /// Gives a leg dice of its own, so that it plays the same in the whole walk and alone: a stop added to an earlier leg once
+    /// changed every road after it, and a run that had come to its moment no longer did.
+    /// </summary>
+    private static void Begin(Leg leg) =>
+        Dice.Seed((leg.Stops.FirstOrDefault() ?? "").Aggregate(17, (hash, letter) => unchecked((hash * 31) + letter)));
 
     /// <summary>A part of the walk that starts in the lobby, as the start-up leaves it, and the stops that it pictures.</summary>
     private sealed record Leg(string[] Stops, Action See);
