@@ -3,15 +3,16 @@ namespace Rimfall.Backend;
 /// <summary>
 /// Tells the game's log about requests refused for a limit, and about requests that failed: once a minute for each cause, with
 /// the number of those left untold since, so that no flood of requests can push the game's own lines out of its log. Causes
-/// that name an account or a device are as many as a client cares to make, so all causes together have a few lines a minute,
-/// and the lines held back past them are counted in the next one told.
+/// of one source, an account, a device or an address, are as many as a client cares to make: together they have a few lines a
+/// minute, and the lines held back past them are counted in the next one told. Causes of the server as a whole are few, and
+/// each keeps its line a minute whatever the sources take.
 /// </summary>
 internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Exception> report)
 {
     private const int MaxCauses = 1024;
     private const int WindowSeconds = 60;
 
-    /// <summary>Lines a minute, of all causes together.</summary>
+    /// <summary>Lines a minute, of the causes of all sources together.</summary>
     public const int MaxLinesPerWindow = 10;
 
     private readonly Dictionary<string, (long Window, int Untold)> _causes = [];
@@ -19,10 +20,10 @@ internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Ex
     private int _told;
     private int _heldBack;
 
-    /// <summary><paramref name="cause"/> names the limit, and whose request it was where that matters.</summary>
-    public void Once(string cause, string message)
+    /// <summary><paramref name="cause"/> names the limit; <paramref name="source"/>, where given, whose request it was.</summary>
+    public void Once(string cause, string message, string? source = null)
     {
-        if (Tell(cause) is { } untold)
+        if (Tell(source == null ? cause : $"{cause} {source}", isOfSource: source != null) is { } untold)
         {
             warn(untold > 0 ? $"{message} ({untold} more like it since the last such line.)" : message);
         }
@@ -45,7 +46,7 @@ internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Ex
     }
 
     /// <summary>The number left untold, or null when this one is not to be told either.</summary>
-    private int? Tell(string cause)
+    private int? Tell(string cause, bool isOfSource = false)
     {
         var window = time.GetUtcNow().ToUnixTimeSeconds() / WindowSeconds;
         int? untold;
@@ -63,7 +64,7 @@ internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Ex
                 return null;
             }
 
-            if (_told >= MaxLinesPerWindow)
+            if (isOfSource && _told >= MaxLinesPerWindow)
             {
                 _heldBack++;
                 return null;
@@ -75,7 +76,7 @@ internal sealed class Warnings(Action<string> warn, TimeProvider time, Action<Ex
             }
 
             _causes[cause] = (window, 0);
-            _told++;
+            _told += isOfSource ? 1 : 0;
             (untold, heldBack, _heldBack) = (last.Untold, _heldBack, 0);
         }
 

@@ -17,8 +17,8 @@ internal sealed class AccountPace(TimeProvider time, BackendSettings settings, W
     {
         var refusal = _rows.TryTake(address, settings.NewAccountsPerAddressMinute, settings.NewAccountsPerMinute);
         Refuse(refusal == PaceRefusal.Source
-            ? ($"accounts {address}", $"Address {address} asked for more than {settings.NewAccountsPerAddressMinute} new accounts, devices or links in a minute.")
-            : ("accounts", $"More than {settings.NewAccountsPerMinute} new accounts, devices or links were asked for in a minute."), refusal);
+            ? ("accounts", $"Address {address} asked for more than {settings.NewAccountsPerAddressMinute} new accounts, devices or links in a minute.", address)
+            : ("accounts", $"More than {settings.NewAccountsPerMinute} new accounts, devices or links were asked for in a minute.", null), refusal);
     }
 
     /// <summary>Throws, for a 429, when the session has renewed too often this minute.</summary>
@@ -26,18 +26,18 @@ internal sealed class AccountPace(TimeProvider time, BackendSettings settings, W
     {
         var refusal = _renewals.TryTake(session, settings.RenewalsPerSessionMinute, settings.RenewalsPerMinute);
         Refuse(refusal == PaceRefusal.Source
-            ? ("renewals of a session", $"A session asked for more than {settings.RenewalsPerSessionMinute} renewals in a minute.")
-            : ("renewals", $"More than {settings.RenewalsPerMinute} renewals were asked for in a minute."), refusal);
+            ? ("renewals of a session", $"A session asked for more than {settings.RenewalsPerSessionMinute} renewals in a minute.", null)
+            : ("renewals", $"More than {settings.RenewalsPerMinute} renewals were asked for in a minute.", null), refusal);
     }
 
-    private void Refuse((string Cause, string Message) warning, PaceRefusal refusal)
+    private void Refuse((string Cause, string Message, string? Source) warning, PaceRefusal refusal)
     {
         if (refusal == PaceRefusal.None)
         {
             return;
         }
 
-        warnings.Once(warning.Cause, warning.Message);
+        warnings.Once(warning.Cause, warning.Message, warning.Source);
         throw new BadHttpRequestException(warning.Message, StatusCodes.Status429TooManyRequests);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class EventPace(TimeProvider time, BackendSettings settings, War
         {
             case PaceRefusal.Source:
                 var shown = Shown(device);
-                warnings.Once($"events {device}", $"Device \"{shown}\" sent more than {settings.EventsPerDeviceMinute} events in a minute.");
+                warnings.Once("events", $"Device \"{shown}\" sent more than {settings.EventsPerDeviceMinute} events in a minute.", device);
                 return false;
             case PaceRefusal.Overall:
                 warnings.Once("events", $"The collector took {settings.EventsPerMinute} events in a minute and refused the rest.");

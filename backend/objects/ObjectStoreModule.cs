@@ -222,19 +222,19 @@ internal sealed class ObjectStoreModule : IBackendModule
 
         private async Task RefuseAsync(HttpContext context, PutResult refused, string owner, long bytes)
         {
-            var (status, cause, reason) = refused switch
+            var (status, cause, source, reason) = refused switch
             {
-                PutResult.SessionEnded => (StatusCodes.Status401Unauthorized, null, null),
-                PutResult.Busy => (StatusCodes.Status429TooManyRequests, $"busy {owner}",
+                PutResult.SessionEnded => (StatusCodes.Status401Unauthorized, null, null, null),
+                PutResult.Busy => (StatusCodes.Status429TooManyRequests, "busy", owner,
                     $"account {owner} had {settings.TransfersPerAccount} under way"),
-                PutResult.StoreBusy => (StatusCodes.Status429TooManyRequests, "busy", $"{settings.TransfersInFlight} were under way"),
-                _ when bytes > MaxObjectBytes => (StatusCodes.Status413PayloadTooLarge, null, null),
-                PutResult.StoreFull => (StatusCodes.Status413PayloadTooLarge, "store", $"the store holds {settings.StoreTotalBytes} bytes"),
-                _ => (StatusCodes.Status413PayloadTooLarge, $"quota {owner}", $"account {owner} is at its quota"),
+                PutResult.StoreBusy => (StatusCodes.Status429TooManyRequests, "busy", null, $"{settings.TransfersInFlight} were under way"),
+                _ when bytes > MaxObjectBytes => (StatusCodes.Status413PayloadTooLarge, null, null, null),
+                PutResult.StoreFull => (StatusCodes.Status413PayloadTooLarge, "store", null, $"the store holds {settings.StoreTotalBytes} bytes"),
+                _ => (StatusCodes.Status413PayloadTooLarge, "quota", owner, $"account {owner} is at its quota"),
             };
             if (cause != null)
             {
-                warnings.Once(cause, $"A transfer of {bytes} bytes was refused: {reason}.");
+                warnings.Once(cause, $"A transfer of {bytes} bytes was refused: {reason}.", source);
             }
 
             await Results.StatusCode(status).ExecuteAsync(context);

@@ -66,6 +66,7 @@ public sealed class BadRequestTests : IDisposable
             StoreQuotaBytes = 1024,
             NewAccountsPerAddressMinute = 100,
             NewAccountsPerMinute = 100,
+            EventsPerMinute = 1,
         });
         void Refuse(int count)
         {
@@ -81,10 +82,19 @@ public sealed class BadRequestTests : IDisposable
         Refuse(30);
         Assert.Equal(10, server.Warnings.Count);
 
+        // A limit of the server as a whole is still told, with the number held back.
+        foreach (var device in (string[])["device-a", "device-b"])
+        {
+            server.Send(HttpMethod.Post, "/", new { data = $$"""{"event_name":"match_end","uuid":"{{device}}"}""" });
+        }
+
+        Assert.Equal("20 more warnings were held back, past 10 lines in a minute.", server.Warnings[10]);
+        Assert.StartsWith("The collector took 1 events", server.Warnings[11], StringComparison.Ordinal);
+
         server.Clock.Advance(TimeSpan.FromMinutes(1));
         Refuse(1);
-        Assert.Equal("20 more warnings were held back, past 10 lines in a minute.", server.Warnings[10]);
-        Assert.Equal(12, server.Warnings.Count);
+        Assert.StartsWith("A transfer of 2048 bytes was refused", server.Warnings[12], StringComparison.Ordinal);
+        Assert.Equal(13, server.Warnings.Count);
         Assert.Empty(server.Errors);
     }
 
