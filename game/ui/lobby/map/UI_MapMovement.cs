@@ -35,6 +35,9 @@ public sealed partial class UI_MapMovement : Component
 
     public float CurrentZoom => Scale;
 
+    /// <summary>The scales the player may zoom the map between.</summary>
+    public (float Least, float Most) ZoomRange => (minZoom, maxZoom);
+
     /// <summary>
     /// False while a finger or the pointer is down, a little while after the player last moved or zoomed the map, and while a
     /// tween moves or scales it.
@@ -100,9 +103,14 @@ public sealed partial class UI_MapMovement : Component
     /// Glides the map on to a place it chose to rest at. Unlike the other glides it gives way to the player: a press, a touch or
     /// the wheel stops it where it stands and is taken at once.
     /// </summary>
-    public void Settle(Vector2 target)
+    public void Settle(Vector2 target, float zoom)
     {
         isSettling = true;
+        if (zoom != Scale)
+        {
+            mapRect.Owner.TweenScale(new Vector3(zoom, zoom, 1), GlideSeconds).Eased(Ease.InOutQuad);
+        }
+
         mapRect.TweenAnchoredMove(target, GlideSeconds).Eased(Ease.InOutQuad).OnComplete(() =>
         {
             isSettling = false;

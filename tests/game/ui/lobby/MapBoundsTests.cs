@@ -5,7 +5,6 @@ public sealed class MapBoundsTests : IDisposable
 {
     private const string Header = "UI_LobbyScene/Header";
     private const string Panel = "UI_MapInfoPopup/Panel";
-    private const string Menu = "UI_LobbyScene/Menu";
     private const string Endless = "UI_LobbyScene/Endless";
 
     /// <summary>How much a notch of the wheel scales the map by.</summary>
@@ -59,6 +58,9 @@ public sealed class MapBoundsTests : IDisposable
         {
             fresh.Tap("Lobby/Ride");
             AssertAllClear(fresh, $"in the view that opens on stage {stage}");
+            var next = Nodes.Single(node => node.MapData?.StageId == stage);
+            var screen = Rect.FromSize(Vector2.Zero, Canvas.ScreenSize);
+            Assert.True(screen.Contains(Shown(next).Min) && screen.Contains(Shown(next).Max), $"The view that opens on stage {stage} leaves it out.");
 
             // It glides there in one go: no second glide follows to mend the first.
             var opened = Scenes.Find<UI_MapMovement>()!.Position;
@@ -90,7 +92,7 @@ public sealed class MapBoundsTests : IDisposable
                 movement.Zoom(zoom, isTween: false);
                 movement.MoveMapPosition(place, MoveTweenType.None);
                 game.Run(0.5f);
-                AssertAllClear(game, $"at rest at zoom {zoom} at {movement.Position}");
+                AssertNoneUnder(game, $"at rest at zoom {zoom} at {movement.Position}");
             }
         }
 
@@ -100,10 +102,10 @@ public sealed class MapBoundsTests : IDisposable
         game.Run(0.5f);
         game.Drag(new Vector2(960, 700), new Vector2(960, 260));
         game.Run(2);
-        AssertAllClear(game, "after a drag");
+        AssertNoneUnder(game, "after a drag");
         game.Wheel(-1, new Vector2(960, 540));
         game.Run(0.5f);
-        AssertAllClear(game, "after a zoom by the wheel");
+        AssertNoneUnder(game, "after a zoom by the wheel");
     }
 
     [Fact]
@@ -113,6 +115,7 @@ public sealed class MapBoundsTests : IDisposable
         fresh.Tap("Lobby/Ride");
         fresh.Run(1);
         var movement = Scenes.Find<UI_MapMovement>()!;
+        movement.Zoom(movement.focusingZoom, isTween: false);
 
         // A spun wheel: its notches come a few frames apart, and every one of them zooms.
         var zooms = new List<float> { movement.CurrentZoom };
@@ -141,7 +144,7 @@ public sealed class MapBoundsTests : IDisposable
         fresh.Drag(new Vector2(960, 540), new Vector2(760, 540));
         Assert.True(before.X - movement.Position.X >= 190, $"A drag of 200 during the glide moved the map from {before} to {movement.Position}.");
         fresh.Run(3);
-        AssertAllClear(fresh, "after a drag during the glide");
+        AssertNoneUnder(fresh, "after a drag during the glide");
     }
 
     [Fact]
@@ -160,12 +163,25 @@ public sealed class MapBoundsTests : IDisposable
         }
     }
 
-    /// <summary>Every node shows whole, clear of the header and the buttons, or not at all: behind one of them, or off the screen.</summary>
+    /// <summary>
+    /// The bands across the screen that the header and the buttons stand in hold no node or landmark, but what hides wholly behind a
+    /// button, and every node shows whole or not at all.
+    /// </summary>
     private static void AssertAllClear(GameDriver game, string when)
     {
+        var faults = LayoutFaults.MapAtRest(game);
+        Assert.True(faults.Count == 0, $"{when}: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>
+    /// Where the player's own drag or zoom left the map, the rest keeps near their scale, and the nodes may stand too close for the
+    /// bands to be cleared: every node there shows whole clear of the header and the buttons, or not at all, behind one of them or
+    /// off the screen.
+    /// </summary>
+    private static void AssertNoneUnder(GameDriver game, string when)
+    {
         var screen = Rect.FromSize(Vector2.Zero, Canvas.ScreenSize);
-        // The strip under the buttons lies under the map's dark shade, and hides what the buttons hide.
-        var covers = ((string[])[Header, Menu, Endless]).Select(path => (path, UnderShade(game.FindUi(path)!.Rect().WorldBounds))).ToList();
+        var covers = ((string[])[Header, "UI_LobbyScene/Menu", Endless]).Select(path => (path, MapClearance.ToEdge(game.FindUi(path)!.Rect().WorldBounds)));
         foreach (var node in Nodes)
         {
             var shown = Shown(node).Intersection(screen);
@@ -176,8 +192,6 @@ public sealed class MapBoundsTests : IDisposable
             }
         }
     }
-
-    private static Rect UnderShade(Rect cover) => cover.Bottom < Canvas.ScreenSize.Y / 2 ? cover with { Y = 0, Height = cover.Top } : cover;
 
     private static Rect Shown(UI_MapSlot node)
     {

@@ -83,7 +83,9 @@ public sealed class WorldMapTests
             UserDataManager.ClearSubmission(1, 13);
         });
 
-        game.Tap("Lobby/Ride", "Stage1");
+        // The map opens on stage 2, where stage 1 may lie out of view.
+        game.Tap("Lobby/Ride");
+        Scenes.Find<UI_LobbyScene>()!.OnClickMapSlot(1);
 
         var lines = UIManager.Instance.GetPopup<UI_MapInfoPopup>()!.GetAllInChildren<UI_Submission>();
         Assert.Equal([true, false, true], lines.Select(line => line.GetInChildren<Label>()!.Strike));
@@ -169,6 +171,8 @@ public sealed class WorldMapTests
         using var game = LobbyGame.Start();
         game.Tap("Lobby/Ride");
         var picture = game.FindUi("Backdrop/Picture")!;
+        var movement = Scenes.Find<UI_MapMovement>()!;
+        movement.Zoom(movement.focusingZoom, isTween: false);
         var screen = new TouchScreen();
         Services.Register<ITouchScreen>(screen);
         void Feel(params Touch[] touches)
@@ -178,7 +182,7 @@ public sealed class WorldMapTests
         }
 
         Feel(new Touch(TouchPhase.Resting, new(500, 500)), new Touch(TouchPhase.Moved, new(700, 500), new(-200, 0)));
-        Assert.Equal(1, picture.LocalScale.X, 3);
+        Assert.Equal(movement.focusingZoom - 0.2f, picture.LocalScale.X, 3);
 
         var at = picture.Rect().At;
         Feel(new Touch(TouchPhase.Moved, new(450, 500)));
