@@ -64,6 +64,7 @@ public sealed class ColumnRuleTests
             "Tree.csv, row 2 (Elm), Looks: 9 is no ItemGrade",
             "Tree.csv, row 2 (Elm), Leaves: there is no Sprites/Trees/Elm (entry 2)",
             "Tree.csv, row 2 (Oak), Name: is empty, where a text key belongs",
+            "Tree.csv, row 2 (Oak), Picture: is empty, where the name of one of Sprites/Trees belongs",
             "Tree.csv, row 2 (Oak), Soil: 'Rar' is no ItemGrade: it must be one of Normal, Great, Rare, Epic, Legendary, Myth",
             "Orchard.csv, row 7 (Hill), Rows: 3 (entry 2) names no row of Tree.csv",
             "Orchard.csv, row 7 (Hill), Counts: 0 (for 3) is out of range: it must be at least 1",

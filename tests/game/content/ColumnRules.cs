@@ -182,6 +182,11 @@ internal static class ColumnRules
 
         if (column.GetCustomAttribute<AssetAttribute>() is { } asset)
         {
+            if (cell is "" && !asset.Optional)
+            {
+                yield return Fault($"is empty, where the name of one of {asset.Folder} belongs");
+            }
+
             foreach (var (place, name) in entries.Where(entry => entry.Value is string { Length: > 0 }))
             {
                 if (!names.HasAsset($"{asset.Folder}/{name}"))

@@ -20,7 +20,7 @@ public sealed class Skill : TableRow
 
     public SkillType SkillType { get; init; }
 
-    [Asset("Pools")]
+    [Asset("Pools", Optional = true)]
     public string PrefabName { get; init; } = "";
 
     /// <summary>The stunts that trigger the skill.</summary>

@@ -35,7 +35,7 @@ public sealed class Tutorial : TableRow
     [TextKey(Optional = true)]
     public string MissonText { get; init; } = "";
 
-    [Asset("Sprites/Icon")]
+    [Asset("Sprites/Icon", Optional = true)]
     public string MissonIcon { get; init; } = "";
 
     public string CharacterImage { get; init; } = "";
