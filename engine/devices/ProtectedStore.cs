@@ -26,6 +26,20 @@ public static class ProtectedStore
         return made;
     }
 
+    /// <summary>
+    /// The path that keeps the secrets from being kept, so that they are lost at the quit: a folder in place of the key or of
+    /// the file, or a file whose last write was refused. Null while they can be written.
+    /// </summary>
+    public static string? BlockedPath
+    {
+        get
+        {
+            var key = DataFolder.File(SealedFile.KeyName);
+            var blocked = Store.BlockedPath;
+            return StrayEntry.IsStray(key) ? key : blocked;
+        }
+    }
+
     private static void Change(string key, string? value)
     {
         Store.Set(key, value);
@@ -35,6 +49,8 @@ public static class ProtectedStore
     // Stored as nonce, tag, ciphertext.
     private sealed class SealedFile() : KeyValueFile("protected.bin")
     {
+        public const string KeyName = "protected.key";
+
         private const int KeySize = 32;
         private const int NonceSize = 12;
         private const int TagSize = 16;
@@ -59,7 +75,7 @@ public static class ProtectedStore
 
         private static byte[] LoadKey()
         {
-            var path = DataFolder.File("protected.key");
+            var path = DataFolder.File(KeyName);
             StrayEntry.SetAsideUnlessFile(path);
             AtomicFile.KeepToOwner(path);
             try

@@ -225,6 +225,13 @@ public sealed partial class TitleScene
             HostLog.Warning($"The settings cannot be kept at {path}; the player is told.");
             await Ask(UnreadableSaveTexts.SettingsBlocked(path), UnreadableSaveTexts.GoOnKey, null, UnreadableSaveTexts.SettingsBlockedTitleKey);
         }
+
+        // The login goes with the file that keeps it: every start would come back as a new guest, without a word.
+        if (GameDataManager.Instance.TakeLoginNotice() && ProtectedStore.BlockedPath is { } login)
+        {
+            HostLog.Warning($"The login cannot be kept at {login}; the player is told.");
+            await Ask(UnreadableSaveTexts.LoginBlocked(login), UnreadableSaveTexts.GoOnKey, null, UnreadableSaveTexts.LoginBlockedTitleKey);
+        }
     }
 
     /// <summary>The account has no backup, so it starts afresh.</summary>

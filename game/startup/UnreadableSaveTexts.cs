@@ -14,6 +14,7 @@ public static class UnreadableSaveTexts
 
     public const string RecoveredTitleKey = "Save_Recovered_Title";
     public const string SettingsBlockedTitleKey = "Settings_Blocked_Title";
+    public const string LoginBlockedTitleKey = "Login_Blocked_Title";
 
     /// <summary>What came back of a save file cut short, once it is loaded; what came after the cut is lost.</summary>
     public static string Recovered(string storage, Func<string, SaveFileCopy>? copyOf = null)
@@ -41,6 +42,10 @@ public static class UnreadableSaveTexts
     /// <summary>What keeps the settings file at that path from being written, and what to do.</summary>
     public static string SettingsBlocked(string path) => LocalizationManager.Instance.GetLocalization(
         StrayEntry.IsStray(path) ? "Settings_Blocked_NotAFile" : "Settings_Blocked_NoPermission", path);
+
+    /// <summary>What keeps the file that holds the login at that path from being written, and what to do.</summary>
+    public static string LoginBlocked(string path) => LocalizationManager.Instance.GetLocalization(
+        StrayEntry.IsStray(path) ? "Login_Blocked_NotAFile" : "Login_Blocked_NoPermission", path);
 
     /// <summary>
     /// The storages are named as the player knows them; the backup's time is in UTC. After a restore, those still unreadable

@@ -8,6 +8,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     private const int NoTutorial = -1;
 
     private bool isSettingsNoticeTaken;
+    private bool isLoginNoticeTaken;
 
     private Action? onCheckPackageTriggerAds;
     private Action? onCheckPackageTriggerSkipByDia;
@@ -58,6 +59,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     /// <summary>True the first time of a run: a notice about the settings file is shown once, however often the title reloads.</summary>
     public bool TakeSettingsNotice() => !isSettingsNoticeTaken && (isSettingsNoticeTaken = true);
+
+    /// <summary>As <see cref="TakeSettingsNotice"/>, for the file that keeps the login.</summary>
+    public bool TakeLoginNotice() => !isLoginNoticeTaken && (isLoginNoticeTaken = true);
 
     public void SetPlayTutorial(int id, int step)
     {

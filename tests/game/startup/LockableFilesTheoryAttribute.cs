@@ -8,7 +8,7 @@ namespace Rimfall.Tests.Startup;
 /// </summary>
 public sealed class LockableFilesTheoryAttribute : TheoryAttribute
 {
-    private static readonly Lazy<bool> CanLock = new(() =>
+    internal static readonly Lazy<bool> CanLock = new(() =>
     {
         var probe = Path.GetTempFileName();
         try
@@ -28,6 +28,13 @@ public sealed class LockableFilesTheoryAttribute : TheoryAttribute
     });
 
     public LockableFilesTheoryAttribute() => Skip = CanLock.Value ? null : "Needs chattr and the right to make a file immutable.";
+}
+
+/// <summary>As <see cref="LockableFilesTheoryAttribute"/>, for a test of one case.</summary>
+public sealed class LockableFilesFactAttribute : FactAttribute
+{
+    public LockableFilesFactAttribute() =>
+        Skip = LockableFilesTheoryAttribute.CanLock.Value ? null : "Needs chattr and the right to make a file immutable.";
 }
 
 /// <summary>Makes files and folders immutable: nobody may change, replace, rename or remove them, nor add to a folder.</summary>

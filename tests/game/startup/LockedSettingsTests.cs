@@ -72,4 +72,51 @@ public sealed class LockedSettingsTests
         Assert.False(game.Shows(UnreadableSaveTexts.SettingsBlockedTitleKey));
         Assert.Equal(account, TarvexPackageManager.Instance.AccountId);
     }
+    /// <summary>
+    /// A locked folder in place of the file that keeps the login: the login is lost at every quit, and each start came back as a
+    /// new guest without a word. The player is told once a start, and plays on with the device's progress.
+    /// </summary>
+    [LockableFilesFact]
+    public void ALockedFolderInPlaceOfTheLoginIsToldOnceAStart()
+    {
+        using var game = Player.Veteran(Dia);
+        var path = DataFolder.File("protected.bin");
+        game.TolerateErrors("protected.bin could not be written");
+        try
+        {
+            game.Relaunch(() =>
+            {
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                Locks.Set(path, isLocked: true);
+            });
+            foreach (var start in new[] { 1, 2 })
+            {
+                if (start > 1)
+                {
+                    game.Relaunch();
+                }
+
+                game.SeeText(UnreadableSaveTexts.LoginBlockedTitleKey);
+                Assert.StartsWith("In place of the file that keeps your login there is a folder", Message);
+                Assert.EndsWith("\n" + path, Message);
+                game.Follow("UI_ConfirmPopup/Confirm");
+                game.ReachLobby();
+                game.Run(1);
+
+                Assert.False(game.Shows(UnreadableSaveTexts.LoginBlockedTitleKey));
+                Assert.Equal(Dia, Player.Dia);
+            }
+        }
+        finally
+        {
+            Locks.Set(path, isLocked: false);
+        }
+
+        Directory.Delete(path);
+        game.Relaunch();
+        game.ReachLobby();
+        game.Run(1);
+        Assert.False(game.Shows(UnreadableSaveTexts.LoginBlockedTitleKey));
+    }
 }
