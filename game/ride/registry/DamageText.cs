@@ -2,7 +2,8 @@ namespace Rimfall.Ride;
 
 /// <summary>
 /// A number that pops up over a hit or a refuel, and then hands itself back to its pool. One that would land on a number still
-/// showing starts just clear of it, so that each reads; one that lands alone starts at its hit.
+/// showing starts just clear of it, so that each reads; one that lands alone starts at its hit. None climbs under the readouts
+/// along the top of the screen.
 /// </summary>
 public sealed class DamageText : Component
 {
@@ -17,6 +18,12 @@ public sealed class DamageText : Component
 
     /// <summary>How finely the climbs of two numbers are compared over their time together.</summary>
     private const int Samples = 24;
+
+    /// <summary>How many columns on either side of its hit a number may move to, to keep below the readouts.</summary>
+    private const int Columns = 5;
+
+    /// <summary>How many rows below its hit a number may drop to, where the columns beside it are full up to the readouts.</summary>
+    private const int Rows = 2;
 
     private static readonly Color HealColor = Color.Parse("#00AE24");
     private static readonly Color CriticalColor = Color.Parse("#FF0000");
@@ -34,7 +41,7 @@ public sealed class DamageText : Component
         _damageText.Color = isHeal ? HealColor : isCritical ? CriticalColor : Color.White;
 
         var footprint = FootprintAt(position);
-        start = (position + new Vector2(0, LiftOver(position, footprint)), Clock.Time, footprint);
+        start = (StartFor(position, footprint), Clock.Time, footprint);
         Owner.Position = start.Position.WithZ(0);
         Owner.LocalScale = Vector3.Zero;
         Tween.Sequence(Owner)
@@ -53,6 +60,49 @@ public sealed class DamageText : Component
         box.RebuildLayout();
         var bounds = box.WorldBounds;
         return bounds with { X = bounds.X - position.X, Y = bounds.Y - position.Y };
+    }
+
+    /// <summary>
+    /// Where a number of a hit at <paramref name="hit"/> starts: at it, lifted clear of the others. A number whose climb would
+    /// take it up into the band of the readouts along the top of the screen starts just low enough to stay below it, and where
+    /// the lift over the others would take it there, in the nearest column beside the hit, or a row below, that leaves it below.
+    /// </summary>
+    private Vector2 StartFor(Vector2 hit, Rect footprint)
+    {
+        var across = footprint.Width + Gap;
+        var down = (footprint.Height * PopScale) + Gap;
+        var lowered = hit - new Vector2(0, MathF.Max(0, OverReadouts(hit, footprint)));
+        for (var row = 0; row <= Rows; row++)
+        {
+            for (var column = 0; column <= 2 * Columns; column++)
+            {
+                var side = column % 2 == 1 ? 1 : -1;
+                var at = lowered + new Vector2(side * ((column + 1) / 2) * across, -row * down);
+                var candidate = at + new Vector2(0, LiftOver(at, footprint));
+                if (OverReadouts(candidate, footprint) <= 0)
+                {
+                    return candidate;
+                }
+            }
+        }
+
+        // Nowhere near is free: better over another number than under a readout.
+        return lowered;
+    }
+
+    /// <summary>
+    /// How far, in world units, the top of a number started at <paramref name="at"/> climbs into the band of the readouts at its
+    /// highest, with the gap kept below them; 0 or less where it stays that far below.
+    /// </summary>
+    private static float OverReadouts(Vector2 at, Rect footprint)
+    {
+        if (Camera.Main is not { } camera || InGameManager.Instance?.UI_InGameScene is not { } screen)
+        {
+            return 0;
+        }
+
+        var top = camera.WorldToCanvas(new Vector2(at.X, BoxAt(footprint, at, PopSeconds).Top)).Y;
+        return ((top - screen.ReadoutsFloor()) * camera.View.Height / Canvas.ScreenSize.Y) + Gap;
     }
 
     /// <summary>

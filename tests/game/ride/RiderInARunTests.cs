@@ -192,6 +192,53 @@ public sealed class RiderInARunTests : IDisposable
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
+    /// <summary>
+    /// A stack of numbers of hits landing together climbed as high as it needed and went on under the star counter; each now
+    /// reads, clear of the others and below every readout, and one alone still starts at its hit.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(6, 2.5f)]
+    [InlineData(-3, 3.5f)]
+    public void AStackOfNumbersStaysBelowTheReadouts(float ahead, float up)
+    {
+        string[] readouts = ["Screen/Status", "Screen/Progress/Distance", "Screen/Score", "Screen/Timer", "Screen/Kills", "Screen/Mission", "Screen/Pause"];
+        var (_, rider) = StartAt(1, x: 30);
+        var hit = rider.Owner.Position.XY() + new Vector2(ahead, up);
+        var faults = new List<string>();
+        game.AfterFrame = () =>
+        {
+            var shown = ObjectManager.Current.TextFontTransform.GetAllInChildren<Label>()
+                .Select(label => (label.Text, Box: OnCanvas(label.Rect().WorldBounds))).ToList();
+            faults.AddRange(
+                from number in shown
+                from path in readouts
+                let readout = game.FindUi(path)
+                where readout is { IsActiveInScene: true } && readout.Rect().WorldBounds.Overlaps(number.Box)
+                select $"{number.Text} under {path}");
+            faults.AddRange(
+                from i in Enumerable.Range(0, shown.Count)
+                from j in Enumerable.Range(0, i)
+                where shown[i].Box.Intersection(shown[j].Box) is { Width: > 0, Height: > 0 }
+                select $"{shown[j].Text} and {shown[i].Text}");
+        };
+
+        foreach (var damage in new[] { 233, 85, 2331, 23, 407, 96, 1200, 58, 311, 77 })
+        {
+            ObjectManager.Current.ShowDamageFont(hit, damage, 0);
+        }
+
+        game.Run(0.5f);
+        game.AfterFrame = null;
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+        var alone = rider.Owner.Position.XY() + new Vector2(ahead, 0);
+        ObjectManager.Current.ShowDamageFont(alone, 7, 0);
+        Assert.Equal(alone, ObjectManager.Current.TextFontTransform.GetInChildren<DamageText>()!.Owner.Position.XY());
+    }
+
+    private static Rect OnCanvas(Rect world) =>
+        Rect.FromCorners(Camera.Main!.WorldToCanvas(world.Min), Camera.Main!.WorldToCanvas(world.Max));
+
     /// <summary>The boost's cyan, #1fb6e8, has a hue of 195 degrees; a pale core may be nearly white.</summary>
     private static bool IsCyanOrWhite(Color color)
     {

@@ -28,6 +28,25 @@ public sealed partial class UI_InGameScene
 
     public void ResetCombo() => killCountObject.Active = false;
 
+    /// <summary>
+    /// The lowest edge, on the canvas, of the readouts along the top: what floats up from the road must stay below it to be read,
+    /// wherever the camera carries it sideways. The canvas top where none shows.
+    /// </summary>
+    public float ReadoutsFloor()
+    {
+        SceneObject?[] readouts =
+        [
+            playerStatus.Owner, distanceText.Owner, stageGoalSlider.Owner, bossHpSlider.Owner, scoreText.Owner.Parent, timerText.Owner,
+            killCountObject, missionObject, pauseButton.Owner,
+        ];
+        return readouts.Where(static readout => readout is { IsActiveInScene: true })
+            .Select(static readout => readout!.Get<UiRect>()?.WorldBounds)
+            .OfType<Rect>()
+            .Select(static bounds => bounds.Y)
+            .DefaultIfEmpty(Canvas.ScreenSize.Y)
+            .Min();
+    }
+
     public void SetScore()
     {
         scoreText.Text = InGameManager.Current.Score.ToString(CultureInfo.InvariantCulture);
