@@ -81,8 +81,8 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
     public bool IsSignInAgainNews { get; private set; }
 
     /// <summary>
-    /// True once logged in. False where the player must sign in again (<see cref="SignInAgainAccount"/>), or after a failure,
-    /// when it waits for the player to ask for the title's reload.
+    /// True once logged in, or where the player who must sign in again (<see cref="SignInAgainAccount"/>) cannot, offline. False
+    /// where that player can, or after a failure, when it waits for the player to ask for the title's reload.
     /// </summary>
     public async Task<bool> InitializeLogin()
     {
@@ -91,6 +91,17 @@ public sealed class TarvexPackageManager : Singleton<TarvexPackageManager>
         if (SignInAgainAccount.Length > 0)
         {
             leavingLogin = null;
+            isStartOffline = false;
+
+            // Signing in again needs the server. Where it gives no answer, the player plays on with the device's progress, as an
+            // offline start does, uploading nothing, and is asked at the next start that reaches it.
+            if ((await AuthAccountService.FetchLinkedPlatformList(SignInAgainAccount)).ResultCode == EResultCode.Fatal)
+            {
+                HostLog.Info("The server cannot be reached to sign in again: playing with this device's progress.");
+                isStartOffline = true;
+                return true;
+            }
+
             return false;
         }
 

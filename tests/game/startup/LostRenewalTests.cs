@@ -72,17 +72,24 @@ public class LostRenewalTests
         game.Follow("Confirm");
         Assert.True(game.CanClick("Login/Google"));
 
+        // Offline, the player plays on with the device's progress; it cannot reach the backup, which stays as it was.
+        game.Relaunch(isOnline: false);
+        game.ReachLobby();
+        Assert.Equal((325, false), (Player.Dia, game.Shows("Common_SignInAgain_Title")));
+        Player.Earn(5);
+        Assert.False(game.Await(UserDataManager.UploadCloudDatas()));
+
         // Told once: a start in between shows the sign-in again, without the notice.
-        game.Relaunch();
+        game.Relaunch(isOnline: true);
         game.RunUntil(() => game.CanClick("Login/Google"));
         Assert.False(game.Shows("Common_SignInAgain_Title"));
 
         game.Follow("Login/Google");
         game.ReachScene(SceneType.LobbyScene);
-        Assert.Equal((account, 325), (Package.AccountId, Player.Dia));
+        Assert.Equal((account, 330), (Package.AccountId, Player.Dia));
         game.Relaunch();
         game.ReachLobby();
-        Assert.Equal((account, 325), (Package.AccountId, Player.Dia));
+        Assert.Equal((account, 330), (Package.AccountId, Player.Dia));
     }
 
     /// <summary>A veteran with 321 Dia, linked to Google, whose progress is backed up.</summary>
