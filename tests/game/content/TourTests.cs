@@ -22,10 +22,15 @@ public sealed class TourTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    /// <summary>A stop of the start-up, one met half-way through a leg while saves fail, and one at the end of a run.</summary>
+    /// <summary>
+    /// A stop of the start-up, one met half-way through a leg while saves fail, popups over the lobby that a video the lobby still
+    /// owed once covered, and one at the end of a run.
+    /// </summary>
     [Theory]
     [InlineData("consent")]
     [InlineData("save-refused")]
+    [InlineData("unreadable-save-pipe")]
+    [InlineData("part")]
     [InlineData("won")]
     public void AStopAskedForAloneIsReachedAndPicturedAlone(string stop)
     {

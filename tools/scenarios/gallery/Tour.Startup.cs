@@ -64,6 +64,13 @@ public sealed partial class Tour
         game.GetReady();
         game.LogIn();
         MakeProgress();
+
+        // The start-up has shown these, so its lobby owes none of them; one owed would play over the stop.
+        foreach (var video in new[] { VideoType.A, VideoType.C })
+        {
+            UserDataManager.SavePlayHistoryDataSet(PlayHistotyType.IntroVideo, (int)video, null, 1);
+        }
+
         game.Enter(SceneType.LobbyScene);
         game.Run(3);
         SettleInLobby();

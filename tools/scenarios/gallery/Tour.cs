@@ -3,6 +3,7 @@ using Engine.Maths;
 using Rimfall.Foundation;
 using Rimfall.Localization;
 using Rimfall.Platform;
+using Rimfall.UI.Lobby;
 using Tarvex.Table.Extension.Localization;
 
 namespace Rimfall.Playtest;
@@ -148,6 +149,11 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
         }
 
         pictured.Add(picture);
+        if (Covering(picture) is { } cover)
+        {
+            faults.Add($"{picture}: {cover} plays over it, so its picture shows something else.");
+        }
+
         if (current != null && !current.Stops.Contains(picture))
         {
             faults.Add($"{picture}: its leg of the walk does not name it, so it cannot be seen by itself.");
@@ -159,6 +165,13 @@ public sealed partial class Tour(GameDriver game, Action<string>? atStop = null)
             throw new StopReached();
         }
     }
+
+    /// <summary>A video or a story in front of a stop that is not one of them.</summary>
+    private string? Covering(string picture) =>
+        picture.StartsWith("video-", StringComparison.Ordinal) || picture == "story" ? null
+        : game.FindUi("VideoManager/Skip") != null ? "a video"
+        : DialogueManager.IsCoveringScreen ? "a story"
+        : null;
 
     /// <summary>Whether a stop that stands alone is left out, since another one is asked for.</summary>
     private bool Passes(params string[] stops) => only != null && !stops.Contains(only);
