@@ -22,6 +22,9 @@ internal static partial class Sources
         from file in Files("content", "*")
         select Path.ChangeExtension(Path.GetRelativePath(Path.Join(Root(), "content"), file), null).Replace('\\', '/');
 
+    /// <summary>The folder of the shipped texts, a table of keys and their languages in each file.</summary>
+    public static string TextFolder() => Path.Join(Root(), "content", "Localization");
+
     /// <summary>The folder of the shipped tables.</summary>
     public static string TableFolder() => Path.Join(Root(), "content", "TableData");
 

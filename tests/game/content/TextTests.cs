@@ -14,14 +14,16 @@ public sealed class TextTests : TablesFixture
     [Fact]
     public void EveryTextIsInEveryLanguageWithTheSamePlaceholders()
     {
+        var files = FilesOfKeys();
         foreach (var key in Texts.Keys)
         {
             var english = Placeholders(Texts.GetLanguageString(key, "en"));
+            var row = $"{files.GetValueOrDefault(key, "content/Localization")}, row {key}";
             foreach (var code in Texts.LanguagesIsoCode)
             {
                 var text = Texts.GetLanguageString(key, code);
-                Expect(!string.IsNullOrWhiteSpace(text), $"{key} is empty in {code}");
-                Expect(english.SetEquals(Placeholders(text)), $"{key} has other placeholders in {code} than in English");
+                Expect(!string.IsNullOrWhiteSpace(text), $"{row}, {code}: is empty");
+                Expect(english.SetEquals(Placeholders(text)), $"{row}, {code}: has other placeholders than in English");
             }
         }
 
@@ -34,6 +36,13 @@ public sealed class TextTests : TablesFixture
 
         AssertNoComplaints();
     }
+
+    /// <summary>The file that holds each key's row, for the messages.</summary>
+    private static Dictionary<string, string> FilesOfKeys() =>
+        Directory.EnumerateFiles(Sources.TextFolder(), "*.csv")
+            .SelectMany(file => File.ReadLines(file).Skip(1).Select(line => (Key: line.Split(',')[0], File: $"content/Localization/{Path.GetFileName(file)}")))
+            .DistinctBy(entry => entry.Key)
+            .ToDictionary(entry => entry.Key, entry => entry.File);
 
     [Fact]
     public void EveryKeyMadeFromATableOrAnEnumerationHasAText()
