@@ -1,6 +1,7 @@
 using Rimfall.Foundation;
 using Rimfall.Kinds;
 using Rimfall.Progress;
+using Rimfall.Startup;
 using Rimfall.Tables;
 using Rimfall.UI.Lobby;
 
@@ -63,6 +64,9 @@ public sealed partial class Tour
     {
         game.GetReady();
         game.LogIn();
+
+        // As the title learns it after the login: untold, a guest's account screen showed the logout of a linked one.
+        game.Await(TarvexPackageManager.Instance.GetPlatformTypeAtStart());
         MakeProgress();
 
         // The start-up has shown these, so its lobby owes none of them; one owed would play over the stop.
