@@ -27,7 +27,7 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
         CREATE INDEX IF NOT EXISTS renewals_issued ON renewals (issued);
         CREATE TABLE IF NOT EXISTS chains (
             id INTEGER PRIMARY KEY AUTOINCREMENT, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            cloud INTEGER NOT NULL DEFAULT 0);
+            cloud INTEGER NOT NULL DEFAULT 0, cloud_spender BLOB);
         CREATE INDEX IF NOT EXISTS chains_account ON chains (account)
         """;
 
@@ -115,23 +115,36 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
 
     /// <summary>A sign-in to the cloud: the session's cloud tokens so far are spent. Null when the session has ended.</summary>
     public Session? StartCloud(string accountId, Session? session) => database.InTransaction(() =>
-        session != null && CloudOf(accountId, session.Chain) is { } cloud ? NextCloud(session.Chain, cloud) : null);
-
-    /// <summary>A cloud token serves one renewal. A spent one shown again ends its chain, as a spent refresh token does.</summary>
-    public Session? RenewCloud(string accountId, Session? session) => database.InTransaction(() =>
     {
-        if (session == null || CloudOf(accountId, session.Chain) is not { } cloud)
+        Upgrade();
+        return session != null && CloudOf(accountId, session.Chain) is { } cloud ? NextCloud(session.Chain, cloud, spender: null) : null;
+    });
+
+    /// <summary>
+    /// A cloud token serves one renewal. The installation that spent it (by its <paramref name="secret"/>) may show it again
+    /// while the token that answered it has not renewed: the answer may have been lost, and it gets a token of that same
+    /// number. Any other spent one shown again ends its chain, as a spent refresh token does.
+    /// </summary>
+    public Session? RenewCloud(string accountId, Session? session, string? secret) => database.InTransaction(() =>
+    {
+        Upgrade();
+        if (session == null || CloudSpentOf(accountId, session.Chain) is not var (cloud, spender))
         {
             return null;
         }
 
-        if (session.Cloud != cloud)
+        if (session.Cloud == cloud)
         {
-            End(session.Chain);
-            return null;
+            return NextCloud(session.Chain, cloud, secret == null ? null : Hash(secret));
         }
 
-        return NextCloud(session.Chain, cloud);
+        if (session.Cloud == cloud - 1 && IsBy(spender, secret))
+        {
+            return new Session(session.Chain, cloud);
+        }
+
+        End(session.Chain);
+        return null;
     });
 
     public void EndAll(string accountId) => database.InTransaction(() =>
@@ -142,9 +155,10 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
 
     private static byte[] Hash(string text) => SHA256.HashData(Encoding.UTF8.GetBytes(text));
 
-    private Session NextCloud(long chain, long cloud)
+    /// <summary>The session's next cloud token; <paramref name="spender"/> is the hashed secret of the installation that renewed.</summary>
+    private Session NextCloud(long chain, long cloud, byte[]? spender)
     {
-        database.Execute("UPDATE chains SET cloud = $1 WHERE id = $2", cloud + 1, chain);
+        database.Execute("UPDATE chains SET cloud = $1, cloud_spender = $2 WHERE id = $3", cloud + 1, spender, chain);
         return new Session(chain, cloud + 1);
     }
 
@@ -152,6 +166,12 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
     private long? CloudOf(string accountId, long chain) => database.Query<long?>(
         "SELECT cloud FROM chains WHERE id = $1 AND account = $2 AND EXISTS (SELECT 1 FROM renewals WHERE chain = $1)",
         row => row.GetInt64(0), chain, accountId).FirstOrDefault();
+
+    /// <summary>As <see cref="CloudOf"/>, with the hashed secret that spent the cloud token before it, where a renewal did.</summary>
+    private (long Cloud, byte[]? Spender)? CloudSpentOf(string accountId, long chain) => database.Query(
+        "SELECT cloud, cloud_spender FROM chains WHERE id = $1 AND account = $2 AND EXISTS (SELECT 1 FROM renewals WHERE chain = $1)",
+        row => ((long, byte[]?)?)(row.GetInt64(0), row.IsDBNull(1) ? null : row.GetFieldValue<byte[]>(1)), chain, accountId)
+        .FirstOrDefault();
 
     private void End(long chain)
     {
@@ -201,6 +221,11 @@ internal sealed class RenewalStore(Database database, TimeProvider time, Backend
             if (!database.Query("SELECT name FROM pragma_table_info('renewals')", row => row.GetString(0)).Contains("spender"))
             {
                 database.Execute("ALTER TABLE renewals ADD COLUMN spender BLOB");
+            }
+
+            if (!database.Query("SELECT name FROM pragma_table_info('chains')", row => row.GetString(0)).Contains("cloud_spender"))
+            {
+                database.Execute("ALTER TABLE chains ADD COLUMN cloud_spender BLOB");
             }
 
             database.Execute(

@@ -24,11 +24,12 @@ internal sealed class VendorModule : IBackendModule
                 : null));
 
         // A cloud token serves one renewal, as a refresh token does, and none later after its sign-in than a refresh token
-        // lasts: each renewed token carries the time of that sign-in on.
+        // lasts: each renewed token carries the time of that sign-in on. The installation's secret comes along, as with a
+        // renewal of a refresh token, so that the installation may repeat one whose answer it lost.
         routes.MapPost("/vendors/cloud-refresh", Granting(async request =>
             await signer.VerifyAsync(request.Find("token"), Issuers.Cloud) is { } token
             && time.GetUtcNow().ToUnixTimeSeconds() - token.SignedInAt <= settings.RefreshTokenLifetime.TotalSeconds
-                ? CloudUser(token, renewals.RenewCloud(token.Subject, token.Session), token.SignedInAt)
+                ? CloudUser(token, renewals.RenewCloud(token.Subject, token.Session, request.Find("secret")), token.SignedInAt)
                 : null));
 
         Grant? CloudUser(VerifiedToken token, Session? session, long? signedInAt = null) => session != null

@@ -1,3 +1,4 @@
+using Tarvex.Authentications.TarvexAuth.AuthProvider;
 using Tarvex.CloudBackend;
 
 namespace Rimfall.Platform;
@@ -17,7 +18,8 @@ public sealed class LocalCloudAuth : ICloudAuth
 
     /// <summary>
     /// A cloud token serves one renewal, and the backend takes a spent one for a stolen one: renewals take turns, and one that
-    /// waited behind another answers the token that the other got.
+    /// waited behind another answers the token that the other got. Each carries the installation's secret, as a renewal of the
+    /// account's tokens does, so that one whose answer was lost may be asked again with the same token.
     /// </summary>
     private sealed class User(VendorGrant grant) : ICloudUser
     {
@@ -38,7 +40,10 @@ public sealed class LocalCloudAuth : ICloudAuth
             {
                 if (grant == seen)
                 {
-                    grant = await VendorGrant.RequestAsync("cloud-refresh", new { token = seen.Token });
+                    // The protected store is the main thread's.
+                    await MainLoop.Switch();
+                    var secret = SignInWithGuestAuthProvider.Secret;
+                    grant = await VendorGrant.RequestAsync("cloud-refresh", new { token = seen.Token, secret });
                 }
 
                 return grant.Token;

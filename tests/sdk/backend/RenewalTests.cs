@@ -107,6 +107,50 @@ public sealed class RenewalTests : IDisposable
         Assert.Equal((0, (string?)null), (_server.Renew(_server.SignUp("device-a")).Code, _server.CloudSignIn(player.AccountId, player.IdToken)));
     }
 
+    /// <summary>The answer to a cloud token's renewal was lost: the game asks again with the token it still holds.</summary>
+    [Theory]
+    [InlineData(Repeat.Own, 0)]
+    [InlineData(Repeat.Own, 86_400)]
+    [InlineData(Repeat.WithoutSecret, 0)]
+    [InlineData(Repeat.AnotherSecret, 0)]
+    [InlineData(Repeat.AfterTheAnswerServed, 20)]
+    public void A_cloud_token_repeated_by_the_installation_while_its_answer_has_not_renewed_renews_and_any_other_ends_the_session(
+        Repeat repeat, int seconds)
+    {
+        var player = _server.SignUp("device-a");
+        var backup = BackupOf(player.AccountId);
+        var lost = _server.CloudRefresh(player.CloudToken, player.Secret)!;
+        var latest = repeat == Repeat.AfterTheAnswerServed ? _server.CloudRefresh(lost, player.Secret)! : lost;
+
+        _server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        var retried = _server.CloudRefresh(player.CloudToken, repeat switch
+        {
+            Repeat.Own or Repeat.AfterTheAnswerServed => player.Secret,
+            Repeat.AnotherSecret => "a thief's",
+            _ => null,
+        });
+
+        if (repeat != Repeat.Own)
+        {
+            Assert.Null(retried);
+            Assert.Equal([401, Refused], [_server.Upload(backup, Progress, latest), _server.Renew(player).Code]);
+            Assert.Null(_server.CloudRefresh(latest, player.Secret));
+            return;
+        }
+
+        // The same session goes on, and the token the lost answer held stays the live one beside the retried one, until it
+        // expires as a cloud token does.
+        Assert.NotNull(retried);
+        Assert.Equal([200, seconds == 0 ? 200 : 401], [_server.Upload(backup, Progress, retried), _server.Upload(backup, Progress, lost)]);
+        var next = _server.CloudRefresh(retried, player.Secret)!;
+        Assert.Equal([401, 200], [_server.Upload(backup, Progress, retried), _server.Upload(backup, Progress, next)]);
+
+        // Once the answer has renewed, the first token shown again is a theft.
+        Assert.Null(_server.CloudRefresh(player.CloudToken, player.Secret));
+        Assert.Equal([401, Refused], [_server.Upload(backup, Progress, next), _server.Renew(player).Code]);
+        Assert.Empty(_server.Errors);
+    }
+
     [Fact]
     public void A_cloud_token_renews_itself_for_as_long_as_a_refresh_token_lasts_after_its_sign_in_and_no_longer()
     {
@@ -152,18 +196,11 @@ public sealed class RenewalTests : IDisposable
     public void A_database_from_before_chains_still_renews_its_logins()
     {
         var player = _server.SignUp("device-a");
-        _server.Restart(whileDown: () =>
-        {
-            using var database = new SqliteConnection($"Data Source={_server.DatabaseFile};Pooling=False");
-            database.Open();
-            using var command = database.CreateCommand();
-            command.CommandText = """
-                INSERT INTO refresh_tokens (hash, account) SELECT hash, account FROM renewals;
-                DROP TABLE renewals;
-                DROP TABLE chains;
-                """;
-            command.ExecuteNonQuery();
-        });
+        RestartWith("""
+            INSERT INTO refresh_tokens (hash, account) SELECT hash, account FROM renewals;
+            DROP TABLE renewals;
+            DROP TABLE chains;
+            """);
 
         var (code, result) = _server.Renew(player);
         Assert.Equal(0, code);
@@ -172,4 +209,26 @@ public sealed class RenewalTests : IDisposable
         _server.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(0, _server.Renew(renewed).Code);
     }
+
+    [Fact]
+    public void A_database_from_before_cloud_repeats_keeps_its_sessions_and_lets_the_installation_repeat_a_cloud_renewal()
+    {
+        var player = _server.SignUp("device-a");
+        RestartWith("ALTER TABLE chains DROP COLUMN cloud_spender");
+
+        var lost = _server.CloudRefresh(player.CloudToken, player.Secret);
+        Assert.NotNull(lost);
+        Assert.NotNull(_server.CloudRefresh(player.CloudToken, player.Secret));
+        Assert.Equal(0, _server.Renew(player).Code);
+    }
+
+    /// <summary>The server restarts on its store as an older build left it.</summary>
+    private void RestartWith(string sql) => _server.Restart(whileDown: () =>
+    {
+        using var database = new SqliteConnection($"Data Source={_server.DatabaseFile};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    });
 }

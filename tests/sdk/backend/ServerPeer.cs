@@ -154,8 +154,12 @@ internal sealed class ServerPeer : IDisposable
         return Grant("cloud-sign-in", custom);
     }
 
-    /// <summary>The cloud token's renewal; null when refused.</summary>
-    public string? CloudRefresh(string token) => Grant("cloud-refresh", token);
+    /// <summary>The cloud token's renewal, with an installation's secret where the game sends one; null when refused.</summary>
+    public string? CloudRefresh(string token, string? secret = null)
+    {
+        var (status, body) = Send(HttpMethod.Post, "/vendors/cloud-refresh", new { token, secret });
+        return status == 200 ? JsonDocument.Parse(body).RootElement.GetProperty("token").GetString() : null;
+    }
 
     /// <summary>A renewal as the game sends it, from the player's installation unless told another secret.</summary>
     public (int Code, JsonElement Result) Renew(Player player, string? refreshToken = null, string? uuid = null, string? secret = null) =>

@@ -150,6 +150,26 @@ public sealed class ObjectStoreTests : IDisposable
         Assert.Equal("kept", _app.Await(Store.DownloadStringAsync(name)).Value);
     }
 
+    /// <summary>
+    /// The answer to the cloud token's renewal never arrives, and the sign-in that would stand in for it is refused: the next
+    /// request renews the same token again, and the session lives on.
+    /// </summary>
+    [Fact]
+    public void A_cloud_renewal_whose_answer_was_lost_is_asked_again_with_the_same_token_and_the_session_lives_on()
+    {
+        var (name, backend) = (Own("note"), _app.Backend);
+        Assert.Equal(200, _app.Await(Store.UploadStringAsync("kept", name)).ResponseCode);
+        _app.WallClock.Advance(TimeSpan.FromHours(2));
+        backend.AnswerLate("/vendors/cloud-refresh", TimeSpan.FromMinutes(10));
+        backend.Answer("/custom-token", 503, "");
+        Assert.Equal(401, _app.Await(Store.DownloadStringAsync(name)).ResponseCode);
+
+        backend.BringBack();
+        Assert.Equal("kept", _app.Await(Store.DownloadStringAsync(name)).Value);
+        Assert.Equal(2, backend.Requests.Count(request => request.Target.Contains("cloud-refresh")));
+        Assert.Equal(200, _app.Await(Store.UploadStringAsync("kept again", name)).ResponseCode);
+    }
+
     private static FirebaseStorageService Register()
     {
         var store = CloudStorageService.Regist<FirebaseStorageService>(77, TarvexServerConfig.Current.StoreBaseUrl, 60);
