@@ -72,6 +72,7 @@ public sealed class LockedSettingsTests
         Assert.False(game.Shows(UnreadableSaveTexts.SettingsBlockedTitleKey));
         Assert.Equal(account, TarvexPackageManager.Instance.AccountId);
     }
+
     /// <summary>
     /// A locked folder in place of the file that keeps the login: the login is lost at every quit, and each start came back as a
     /// new guest without a word. The player is told once a start, and plays on with the device's progress.
