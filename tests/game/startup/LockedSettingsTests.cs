@@ -28,42 +28,11 @@ public sealed class LockedSettingsTests
 
         // A locked file is read, and only its first refused write is logged; a folder is already logged as one.
         game.TolerateErrors("preferences.json could not be written");
-        try
+        StartTwiceLocked(game, path, isFolder: what == "folder", UnreadableSaveTexts.SettingsBlockedTitleKey, told, inLobby: () =>
         {
-            game.Relaunch(() =>
-            {
-                if (what == "folder")
-                {
-                    File.Delete(path);
-                    Directory.CreateDirectory(path);
-                }
-
-                Locks.Set(path, isLocked: true);
-            });
-            foreach (var start in new[] { 1, 2 })
-            {
-                if (start > 1)
-                {
-                    game.Relaunch();
-                }
-
-                game.SeeText(UnreadableSaveTexts.SettingsBlockedTitleKey);
-                Assert.StartsWith(told, Message);
-                Assert.EndsWith("\n" + path, Message);
-                Assert.False(game.CanClick("UI_ConfirmPopup/Cancel"));
-                game.Follow("UI_ConfirmPopup/Confirm");
-                game.ReachLobby();
-                game.Run(1);
-
-                Assert.False(game.CanClick("Origin"));
-                Assert.False(game.Shows(UnreadableSaveTexts.SettingsBlockedTitleKey));
-                Assert.Equal((account, Dia), (TarvexPackageManager.Instance.AccountId, Player.Dia));
-            }
-        }
-        finally
-        {
-            Locks.Set(path, isLocked: false);
-        }
+            Assert.False(game.CanClick("Origin"));
+            Assert.Equal((account, Dia), (TarvexPackageManager.Instance.AccountId, Player.Dia));
+        }, atNotice: () => Assert.False(game.CanClick("UI_ConfirmPopup/Cancel")));
 
         // Mended, the settings are written again and nothing is told.
         game.Relaunch();
@@ -83,12 +52,33 @@ public sealed class LockedSettingsTests
         using var game = Player.Veteran(Dia);
         var path = DataFolder.File("protected.bin");
         game.TolerateErrors("protected.bin could not be written");
+        StartTwiceLocked(game, path, isFolder: true, UnreadableSaveTexts.LoginBlockedTitleKey,
+            "In place of the file that keeps your login there is a folder", inLobby: () => Assert.Equal(Dia, Player.Dia));
+
+        Directory.Delete(path);
+        game.Relaunch();
+        game.ReachLobby();
+        game.Run(1);
+        Assert.False(game.Shows(UnreadableSaveTexts.LoginBlockedTitleKey));
+    }
+
+    /// <summary>
+    /// Locks the file, or a folder in its place, and starts twice: each start tells the player once, with the path, and then
+    /// plays on in the lobby, where <paramref name="inLobby"/> checks what was kept; <paramref name="atNotice"/> looks at the notice. The lock is lifted however it ends.
+    /// </summary>
+    private static void StartTwiceLocked(
+        GameDriver game, string path, bool isFolder, string titleKey, string told, Action inLobby, Action? atNotice = null)
+    {
         try
         {
             game.Relaunch(() =>
             {
-                File.Delete(path);
-                Directory.CreateDirectory(path);
+                if (isFolder)
+                {
+                    File.Delete(path);
+                    Directory.CreateDirectory(path);
+                }
+
                 Locks.Set(path, isLocked: true);
             });
             foreach (var start in new[] { 1, 2 })
@@ -98,26 +88,21 @@ public sealed class LockedSettingsTests
                     game.Relaunch();
                 }
 
-                game.SeeText(UnreadableSaveTexts.LoginBlockedTitleKey);
-                Assert.StartsWith("In place of the file that keeps your login there is a folder", Message);
+                game.SeeText(titleKey);
+                Assert.StartsWith(told, Message);
                 Assert.EndsWith("\n" + path, Message);
+                atNotice?.Invoke();
                 game.Follow("UI_ConfirmPopup/Confirm");
                 game.ReachLobby();
                 game.Run(1);
 
-                Assert.False(game.Shows(UnreadableSaveTexts.LoginBlockedTitleKey));
-                Assert.Equal(Dia, Player.Dia);
+                Assert.False(game.Shows(titleKey));
+                inLobby();
             }
         }
         finally
         {
             Locks.Set(path, isLocked: false);
         }
-
-        Directory.Delete(path);
-        game.Relaunch();
-        game.ReachLobby();
-        game.Run(1);
-        Assert.False(game.Shows(UnreadableSaveTexts.LoginBlockedTitleKey));
     }
 }
